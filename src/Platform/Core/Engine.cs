@@ -1,0 +1,251 @@
+using DepotDriver.Platform.Diagnostics;
+using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.Time;
+
+namespace DepotDriver.Platform.Core;
+
+/// <summary>
+/// The engine: scenes, objects, time and the frame loop. A frame runs, in order: (1) the scene
+/// change asked for during the previous frame; (2) physics steps at a fixed step of scaled time,
+/// each followed by FixedUpdate; (3) Start of newly live components, then the systems' early
+/// update; (4) Update; (5) due delayed calls, then timed sequences; (6) LateUpdate, then the
+/// systems' post-late update; (7) destruction requested during the frame. Everything runs on the
+/// calling thread.
+/// </summary>
+public sealed partial class Engine
+{
+    private readonly ComponentList _updates = new();
+    private readonly ComponentList _lateUpdates = new();
+    private readonly ComponentList _fixedUpdates = new();
+    private readonly List<Component> _startQueue = [];
+    private readonly List<EngineSystem> _systems = [];
+    private readonly IClock _clock;
+    private double _lastClock = double.NaN;
+    private float _fixedAccumulator;
+
+    public Engine(SceneRegistry registry, IClock? clock = null, Log? log = null, int? seed = null)
+    {
+        _clock = clock ?? new StopwatchClock();
+        Log = log ?? new Log();
+        Time = new GameTime();
+        DelayedCalls = new DelayedCallScheduler(this);
+        Sequences = new SequenceRunner(this);
+        Scenes = new SceneManager(this, registry);
+        Random = new EngineRandom(seed ?? Environment.TickCount);
+    }
+
+    public GameTime Time { get; }
+
+    public Log Log { get; }
+
+    public SceneManager Scenes { get; }
+
+    public DelayedCallScheduler DelayedCalls { get; }
+
+    public SequenceRunner Sequences { get; }
+
+    /// <summary>The engine's seedable random; game code uses it instead of its own.</summary>
+    public EngineRandom Random { get; set; }
+
+    /// <summary>Callback faults caught and logged since the engine started.</summary>
+    public int FaultCount { get; private set; }
+
+    /// <summary>Number of components currently receiving Update.</summary>
+    public int UpdateCount => _updates.Count;
+
+    public IReadOnlyList<EngineSystem> Systems => _systems;
+
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        system.Engine = this;
+        _systems.Add(system);
+        return system;
+    }
+
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t)
+                return t;
+        }
+        return null;
+    }
+
+    /// <summary>Runs one frame with the host time elapsed since the last <see cref="Tick"/> read from the clock.</summary>
+    public void Tick()
+    {
+        var now = _clock.Seconds;
+        var delta = double.IsNaN(_lastClock) ? 0.0 : now - _lastClock;
+        _lastClock = now;
+        Frame((float)delta);
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="hostDelta"/> seconds of host time.</summary>
+    public void Frame(float hostDelta)
+    {
+        Time.BeginFrame(hostDelta);
+
+        // 1. scene change
+        Scenes.ApplyPending(Time.UnscaledDeltaTime);
+
+        // 2. physics
+        _fixedAccumulator += Time.DeltaTime;
+        var step = Time.FixedDeltaTime;
+        var maxSteps = (int)MathF.Ceiling(Time.MaximumDeltaTime / step) + 1;
+        var steps = 0;
+        while (_fixedAccumulator >= step && steps < maxSteps)
+        {
+            _fixedAccumulator -= step;
+            steps++;
+            RunFixedStep(step);
+        }
+        if (steps == maxSteps)
+            _fixedAccumulator = 0f;
+        Time.FixedInterpolation = Math.Clamp(_fixedAccumulator / step, 0f, 1f);
+
+        // 3. start
+        RunStarts();
+        foreach (var system in _systems)
+            RunSystem(system, nameof(EngineSystem.EarlyUpdate), 1);
+
+        // 4. update
+        var count = _updates.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _updates[i];
+            if (c is null || !c.Started)
+                continue;
+            try
+            {
+                c.Update();
+            }
+            catch (Exception ex)
+            {
+                ReportFault(c, nameof(Component.Update), ex);
+            }
+        }
+
+        // 5. delayed calls, then sequences
+        DelayedCalls.RunDue();
+        Sequences.ResumeDue();
+
+        // 6. late update
+        count = _lateUpdates.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _lateUpdates[i];
+            if (c is null || !c.Started)
+                continue;
+            try
+            {
+                c.LateUpdate();
+            }
+            catch (Exception ex)
+            {
+                ReportFault(c, nameof(Component.LateUpdate), ex);
+            }
+        }
+        foreach (var system in _systems)
+            RunSystem(system, nameof(EngineSystem.PostLateUpdate), 2);
+
+        // 7. destruction
+        FlushDestroyed();
+        _updates.Compact();
+        _lateUpdates.Compact();
+        _fixedUpdates.Compact();
+    }
+
+    /// <summary>Logs a fault caught in a callback, naming object, component and method.</summary>
+    public void ReportFault(Component component, string method, Exception ex)
+    {
+        FaultCount++;
+        var path = component.SceneObject?.Transform.Path ?? "?";
+        var inner = ex is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : ex;
+        Log.Error($"Fault in '{path}' {component.GetType().Name}.{method}: {inner.GetType().Name}: {inner.Message}");
+        Log.Debug(inner.ToString());
+    }
+
+    internal void ReportSystemFault(EngineSystem system, string method, Exception ex)
+    {
+        FaultCount++;
+        Log.Error($"Fault in system {system.GetType().Name}.{method}: {ex.GetType().Name}: {ex.Message}");
+        Log.Debug(ex.ToString());
+    }
+
+    private void RunFixedStep(float step)
+    {
+        Time.InFixedStep = true;
+        try
+        {
+            foreach (var system in _systems)
+            {
+                try
+                {
+                    system.FixedStep(step);
+                }
+                catch (Exception ex)
+                {
+                    ReportSystemFault(system, nameof(EngineSystem.FixedStep), ex);
+                }
+            }
+            var count = _fixedUpdates.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var c = _fixedUpdates[i];
+                if (c is null || !c.Started)
+                    continue;
+                try
+                {
+                    c.FixedUpdate();
+                }
+                catch (Exception ex)
+                {
+                    ReportFault(c, nameof(Component.FixedUpdate), ex);
+                }
+            }
+        }
+        finally
+        {
+            Time.InFixedStep = false;
+        }
+        Time.FixedNow += step;
+    }
+
+    private void RunStarts()
+    {
+        // Components made live by a Start join the queue and start in this same pass.
+        for (var i = 0; i < _startQueue.Count; i++)
+        {
+            var c = _startQueue[i];
+            c.StartQueued = false;
+            if (!c.IsAlive || !c.Live || c.Started)
+                continue;
+            c.Started = true;
+            try
+            {
+                c.Start();
+            }
+            catch (Exception ex)
+            {
+                ReportFault(c, nameof(Component.Start), ex);
+            }
+        }
+        _startQueue.Clear();
+    }
+
+    private void RunSystem(EngineSystem system, string method, int which)
+    {
+        try
+        {
+            if (which == 1)
+                system.EarlyUpdate();
+            else
+                system.PostLateUpdate();
+        }
+        catch (Exception ex)
+        {
+            ReportSystemFault(system, method, ex);
+        }
+    }
+}
