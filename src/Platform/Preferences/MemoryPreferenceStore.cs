@@ -1,0 +1,23 @@
+namespace DepotDriver.Platform.Preferences;
+
+/// <summary>A store that lives only in memory: tests, and runs that must not touch the disk.</summary>
+public sealed class MemoryPreferenceStore : IPreferenceStore
+{
+    private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+
+    public IReadOnlyDictionary<string, object> Values => _values;
+
+    public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    public void SetInt(string key, int value) => _values[key] = value;
+
+    public void SetFloat(string key, float value) => _values[key] = value;
+
+    public void SetString(string key, string value) => _values[key] = value ?? "";
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+}
