@@ -1,6 +1,7 @@
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
+using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Time;
 using DepotDriver.Platform.UI;
@@ -13,6 +14,7 @@ public static class EngineSetup
     public static Engine Create(SceneRegistry registry, IAudioDevice? audio = null, Log? log = null, int? seed = null, IClock? clock = null)
     {
         var engine = new Engine(registry, clock, log, seed);
+        engine.AddSystem(new PhysicsSystem());
         engine.AddSystem(new UISystem());
         engine.AddSystem(new AudioSystem(audio ?? new SilentAudioDevice()));
         return engine;

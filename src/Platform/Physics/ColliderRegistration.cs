@@ -1,0 +1,35 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+
+namespace DepotDriver.Platform.Physics;
+
+/// <summary>What the physics layer keeps for an enabled collider: its shapes and its body.</summary>
+internal sealed class ColliderRegistration(PhysicsSystem system, Collider collider, PhysicsBody body, int id, int objectId)
+{
+    public PhysicsSystem System { get; } = system;
+
+    public Collider Collider { get; } = collider;
+
+    public PhysicsBody Body { get; } = body;
+
+    /// <summary>Order of registration; makes trigger pairs and delivery order deterministic.</summary>
+    public int Id { get; } = id;
+
+    /// <summary>Identity of the collider's object, for contacts counted per object pair.</summary>
+    public int ObjectId { get; } = objectId;
+
+    public List<RigidBodyShape> Shapes { get; } = [];
+
+    public bool IsTrigger { get; } = collider.IsTrigger;
+
+    public bool TriggersOnly { get; } = collider.TriggersOnly;
+
+    public int Layer => Collider.SceneObject.Layer;
+
+    /// <summary>On a child of its body's object: the pose on the body last used for its shapes.</summary>
+    public bool OnChild { get; set; }
+
+    public Vector3 LocalPosition { get; set; }
+
+    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+}

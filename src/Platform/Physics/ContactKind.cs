@@ -1,0 +1,10 @@
+namespace DepotDriver.Platform.Physics;
+
+internal enum ContactKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    CollisionEnter,
+    CollisionExit,
+}

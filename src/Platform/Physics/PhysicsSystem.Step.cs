@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace DepotDriver.Platform.Physics;
+
+public sealed partial class PhysicsSystem
+{
+    /// <summary>Step 2 of the frame, once per physics step: moves, world step, poses, triggers, contact events.</summary>
+    protected internal override void FixedStep(float dt)
+    {
+        foreach (var b in _bodies)
+        {
+            if (b.ChildColliderCount > 0)
+                FollowChildColliders(b);
+            b.PrepareStep(dt);
+        }
+        foreach (var s in _statics)
+            s.PrepareStep(dt);
+        _world.Step(dt, false);
+        StepCount++;
+        foreach (var b in _bodies)
+            b.FinishStep();
+        foreach (var s in _statics)
+        {
+            if (s.TransformDriven)
+                s.FinishStep();
+        }
+        FindTriggerOverlaps();
+        DeliverContacts();
+        _steppedSinceDraw = true;
+    }
+
+    /// <summary>Step 3 of the frame: moving bodies' transforms show the pose between the last two steps.</summary>
+    protected internal override void EarlyUpdate()
+    {
+        var alpha = Engine.Time.FixedInterpolation;
+        if (!_steppedSinceDraw && alpha == _lastAlpha)
+            return;
+        _steppedSinceDraw = false;
+        _lastAlpha = alpha;
+        foreach (var b in _bodies)
+        {
+            if (b.Owner is { Interpolate: true })
+                b.WriteInterpolated(alpha);
+        }
+    }
+
+    /// <summary>A collider on a child object that moved on its body (a raised fork) moves its shapes.</summary>
+    private void FollowChildColliders(PhysicsBody body)
+    {
+        var root = body.Transform;
+        // The root transform may hold an interpolated pose; the relative pose does not depend on it.
+        var inv = Quaternion.Inverse(root.Rotation);
+        var rootPos = root.Position;
+        for (var i = 0; i < body.Colliders.Count; i++)
+        {
+            var reg = body.Colliders[i];
+            if (!reg.OnChild)
+                continue;
+            var t = reg.Collider.Transform;
+            var relRot = Quaternion.Normalize(inv * t.Rotation);
+            var relPos = Vector3.Transform(t.Position - rootPos, inv);
+            if (Vector3.DistanceSquared(relPos, reg.LocalPosition) < 1e-8f && MathF.Abs(Quaternion.Dot(relRot, reg.LocalRotation)) > 0.999999f)
+                continue;
+            reg.LocalPosition = relPos;
+            reg.LocalRotation = relRot;
+            var c = reg.Collider;
+            var offset = relPos + Vector3.Transform(c.Center * t.LossyScale, relRot) - body.CenterOfMassLocal;
+            foreach (var shape in reg.Shapes)
+            {
+                if (shape is ColliderShape placed)
+                {
+                    placed.Translation = offset.ToJ();
+                    placed.Transformation = JitterConvert.ToJMatrix(relRot, Vector3.One);
+                }
+            }
+            body.Wake();
+        }
+    }
+}

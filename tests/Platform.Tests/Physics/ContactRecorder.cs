@@ -1,0 +1,20 @@
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Physics;
+
+namespace DepotDriver.Platform.Tests.Physics;
+
+/// <summary>Logs "receiver:Event:other" for every contact callback on its object.</summary>
+internal sealed class ContactRecorder : Behaviour
+{
+    public List<string> Sink { get; set; } = [];
+
+    protected internal override void OnTriggerEnter(Collider other) => Sink.Add($"{Name}:Enter:{other.Name}");
+
+    protected internal override void OnTriggerStay(Collider other) => Sink.Add($"{Name}:Stay:{other.Name}");
+
+    protected internal override void OnTriggerExit(Collider other) => Sink.Add($"{Name}:Exit:{other.Name}");
+
+    protected internal override void OnCollisionEnter(Collision collision) => Sink.Add($"{Name}:Begin:{collision.Collider.Name}");
+
+    protected internal override void OnCollisionExit(Collision collision) => Sink.Add($"{Name}:End:{collision.Collider.Name}");
+}
