@@ -2,6 +2,7 @@ using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Physics;
+using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Time;
 using DepotDriver.Platform.UI;
@@ -16,6 +17,7 @@ public static class EngineSetup
         var engine = new Engine(registry, clock, log, seed);
         engine.AddSystem(new PhysicsSystem());
         engine.AddSystem(new UISystem());
+        engine.AddSystem(new RenderSystem());
         engine.AddSystem(new AudioSystem(audio ?? new SilentAudioDevice()));
         return engine;
     }
