@@ -1,0 +1,9 @@
+namespace DepotDriver.Platform.Vehicles;
+
+public enum VehicleKind
+{
+    Car,
+    Truck,
+    Forklift,
+    CargoAircraft,
+}
