@@ -44,22 +44,19 @@ public sealed partial class PhysicsSystem
         }
     }
 
-    /// <summary>A collider on a child object that moved on its body (a raised fork) moves its shapes.</summary>
+    /// <summary>A collider on a child object that moved on its body (a raised fork) moves its shapes.
+    /// The pose on the body comes from the local transforms, so the interpolated root never enters it.</summary>
     private void FollowChildColliders(PhysicsBody body)
     {
         var root = body.Transform;
-        // The root transform may hold an interpolated pose; the relative pose does not depend on it.
-        var inv = Quaternion.Inverse(root.Rotation);
-        var rootPos = root.Position;
         for (var i = 0; i < body.Colliders.Count; i++)
         {
             var reg = body.Colliders[i];
             if (!reg.OnChild)
                 continue;
             var t = reg.Collider.Transform;
-            var relRot = Quaternion.Normalize(inv * t.Rotation);
-            var relPos = Vector3.Transform(t.Position - rootPos, inv);
-            if (Vector3.DistanceSquared(relPos, reg.LocalPosition) < 1e-8f && MathF.Abs(Quaternion.Dot(relRot, reg.LocalRotation)) > 0.999999f)
+            var (relPos, relRot) = PoseOnBody(t, root);
+            if (relPos == reg.LocalPosition && relRot == reg.LocalRotation)
                 continue;
             reg.LocalPosition = relPos;
             reg.LocalRotation = relRot;

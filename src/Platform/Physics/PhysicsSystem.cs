@@ -146,10 +146,7 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         if (rb?.Body is { } record)
         {
             body = record;
-            var rbRot = rb.Transform.Rotation;
-            var inv = Quaternion.Inverse(rbRot);
-            relRot = Quaternion.Normalize(inv * c.Transform.Rotation);
-            relPos = Vector3.Transform(c.Transform.Position - rb.Transform.Position, inv);
+            (relPos, relRot) = PoseOnBody(c.Transform, rb.Transform);
             onChild = c.SceneObject != rb.SceneObject;
         }
         else
@@ -233,6 +230,20 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         HookEvents(body);
         _statics.Add(record);
         return record;
+    }
+
+    /// <summary>The pose of <paramref name="t"/> relative to its ancestor <paramref name="root"/>, from local
+    /// transforms only (the root's own pose, possibly interpolated, never enters it).</summary>
+    internal static (Vector3 Position, Quaternion Rotation) PoseOnBody(Transform t, Transform root)
+    {
+        var pos = Vector3.Zero;
+        var rot = Quaternion.Identity;
+        for (var p = t; p is not null && p != root; p = p.Parent)
+        {
+            pos = p.LocalPosition + Vector3.Transform(pos * p.LocalScale, p.LocalRotation);
+            rot = Quaternion.Normalize(p.LocalRotation * rot);
+        }
+        return (pos, rot);
     }
 
     /// <summary>The nearest enabled rigidbody on the collider's object or above it.</summary>

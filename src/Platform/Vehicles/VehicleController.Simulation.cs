@@ -166,13 +166,7 @@ public sealed partial class VehicleController
     }
 
     /// <summary>The wheel's mounting point in the body's local space.</summary>
-    private static Vector3 MountOf(Rigidbody body, VehicleWheel w)
-    {
-        var local = w.Transform.LocalPosition;
-        for (var p = w.Transform.Parent; p is not null && p != body.Transform; p = p.Parent)
-            local = p.LocalPosition + Vector3.Transform(local * p.LocalScale, p.LocalRotation);
-        return local;
-    }
+    private static Vector3 MountOf(Rigidbody body, VehicleWheel w) => PhysicsSystem.PoseOnBody(w.Transform, body.Transform).Position;
 
     /// <summary>Spring and damper along the body's up; returns the wheel's load.</summary>
     private float SuspensionForce(Rigidbody body, VehicleWheel w, Vector3 up, float wheelMass, float dt)
