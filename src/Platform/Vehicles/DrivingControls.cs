@@ -1,0 +1,103 @@
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Input;
+
+namespace DepotDriver.Platform.Vehicles;
+
+/// <summary>
+/// Turns the player's devices into <see cref="DriveInput"/> for the vehicle that the live chase
+/// camera follows, every frame: keyboard (arrows or WASD, Space handbrake, R/F fork) and gamepad
+/// (left stick steers, right trigger gas, left trigger brake, south button handbrake, shoulders
+/// fork) always, plus the on-screen controls of <see cref="MobileControlMode"/> when a HUD is set.
+/// Keyboard steering ramps in and out at the vehicle's steering rate.
+/// </summary>
+public sealed class DrivingControls : Behaviour
+{
+    /// <summary>Steering wheel dragged with mouse or touch, plus pedals.</summary>
+    public const int SteeringWheelMode = 2;
+
+    /// <summary>Touch buttons: left, right, gas, brake.</summary>
+    public const int TouchButtonsMode = 0;
+
+    private float _keyboardSteer;
+
+    /// <summary>The package's global on-screen control style: 2 steering wheel, 0 touch buttons.</summary>
+    public static int MobileControlMode { get; set; } = SteeringWheelMode;
+
+    /// <summary>The chase camera whose target is driven; the first one in the scene when not set.</summary>
+    public VehicleCamera? Camera { get; set; }
+
+    /// <summary>On-screen controls; optional.</summary>
+    public DrivingHud? Hud { get; set; }
+
+    /// <summary>What was sent to the vehicle this frame.</summary>
+    public DriveInput Last { get; private set; }
+
+    /// <summary>The vehicle being driven now, if any.</summary>
+    public VehicleController? Driven => Camera is { IsActiveAndEnabled: true, PlayerVehicle: { } v } && EngineObject.Exists(v) && v.AcceptsPlayerInput ? v : null;
+
+    protected internal override void Update()
+    {
+        if (!EngineObject.Exists(Camera) || !Camera.IsActiveAndEnabled)
+            Camera = FindObjectOfType<VehicleCamera>();
+        Hud?.ShowMode(MobileControlMode);
+        var vehicle = Driven;
+        var input = Engine.Input;
+        var pad = input.Gamepad;
+        var dt = Time.UnscaledDeltaTime;
+
+        var gas = Down(input, Key.Up, Key.W) ? 1f : 0f;
+        var brake = Down(input, Key.Down, Key.S) ? 1f : 0f;
+        var steerKeys = (Down(input, Key.Right, Key.D) ? 1f : 0f) - (Down(input, Key.Left, Key.A) ? 1f : 0f);
+        var handbrake = input.IsKeyDown(Key.Space) ? 1f : 0f;
+        var lift = (input.IsKeyDown(Key.R) ? 1f : 0f) - (input.IsKeyDown(Key.F) ? 1f : 0f);
+
+        if (Hud is not null)
+        {
+            var (hudGas, hudBrake, hudSteer, hudSteerIsAnalog) = Hud.Read(MobileControlMode);
+            gas = MathF.Max(gas, hudGas);
+            brake = MathF.Max(brake, hudBrake);
+            if (hudSteerIsAnalog && MathF.Abs(hudSteer) > MathF.Abs(steerKeys))
+            {
+                // The wheel is analog and already smooth: it bypasses the keyboard ramp.
+                _keyboardSteer = hudSteer;
+                steerKeys = float.NaN;
+            }
+            else if (!hudSteerIsAnalog && hudSteer != 0f)
+            {
+                steerKeys = hudSteer;
+            }
+        }
+
+        if (!float.IsNaN(steerKeys))
+        {
+            var rate = (vehicle?.Tuning.SteerRate ?? 3f) * dt;
+            // Back to the centre twice as fast as out to lock, as a driver lets the wheel run back.
+            var toward = steerKeys == 0f || MathF.Sign(steerKeys) != MathF.Sign(_keyboardSteer) ? rate * 2f : rate;
+            _keyboardSteer = MoveTowards(_keyboardSteer, steerKeys, toward);
+        }
+
+        var steer = _keyboardSteer;
+        if (pad.Connected)
+        {
+            if (MathF.Abs(pad.LeftX) > 0.12f && MathF.Abs(pad.LeftX) > MathF.Abs(steer))
+                steer = pad.LeftX;
+            gas = MathF.Max(gas, pad.RightTrigger);
+            brake = MathF.Max(brake, pad.LeftTrigger);
+            if (pad.ButtonSouth)
+                handbrake = 1f;
+            lift += (pad.RightShoulder ? 1f : 0f) - (pad.LeftShoulder ? 1f : 0f);
+        }
+
+        Last = new DriveInput(gas, brake, Math.Clamp(steer, -1f, 1f), handbrake);
+        if (vehicle is null)
+            return;
+        vehicle.Input = Last;
+        if (vehicle.GetComponent<ForkLift>() is { } fork)
+            fork.LiftInput = Math.Clamp(lift, -1f, 1f);
+    }
+
+    private static bool Down(InputState input, Key a, Key b) => input.IsKeyDown(a) || input.IsKeyDown(b);
+
+    private static float MoveTowards(float value, float target, float step) =>
+        MathF.Abs(target - value) <= step ? target : value + MathF.Sign(target - value) * step;
+}

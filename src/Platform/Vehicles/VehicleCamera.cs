@@ -1,0 +1,134 @@
+using System.Numerics;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Input;
+using DepotDriver.Platform.Physics;
+using DepotDriver.Platform.Render;
+
+namespace DepotDriver.Platform.Vehicles;
+
+/// <summary>
+/// The chase camera. After every frame (LateUpdate) it eases its <see cref="Camera"/> towards a
+/// point behind and above <see cref="PlayerVehicle"/>, looking down at <see cref="PitchAngle"/>,
+/// and pulls in rather than pass through what stands between (a sphere cast). Without a target
+/// it stays where it is. C cycles chase, high and bonnet views. The driving controls steer the
+/// vehicle that the live camera follows.
+/// </summary>
+public sealed class VehicleCamera : Behaviour
+{
+    private bool _snap = true;
+
+    /// <summary>The vehicle followed; null after <see cref="RemoveTarget"/>.</summary>
+    public VehicleController? PlayerVehicle { get; set; }
+
+    /// <summary>The camera that is moved; this object's own camera when not set. Swap it freely.</summary>
+    public Camera? Camera { get; set; }
+
+    /// <summary>Third-person pitch: degrees the view looks down.</summary>
+    public float PitchAngle { get; set; } = 12f;
+
+    /// <summary>Third-person height above the vehicle's origin, metres.</summary>
+    public float Height { get; set; } = 3.2f;
+
+    /// <summary>Distance behind the vehicle, metres.</summary>
+    public float Distance { get; set; } = 8f;
+
+    /// <summary>How quickly the camera catches up (per second); higher is stiffer.</summary>
+    public float Smoothing { get; set; } = 6f;
+
+    /// <summary>How quickly it swings round behind a turning vehicle (per second).</summary>
+    public float RotationSmoothing { get; set; } = 4f;
+
+    public CameraView View { get; set; } = CameraView.Chase;
+
+    /// <summary>Whether C cycles the views.</summary>
+    public bool CycleWithKey { get; set; } = true;
+
+    /// <summary>Closest the camera comes to the vehicle when something is in the way.</summary>
+    public float MinDistance { get; set; } = 1.5f;
+
+    /// <summary>Layers that the camera will not pass through.</summary>
+    public int ObstacleMask { get; set; } = LayerMask.All;
+
+    public bool IsFollowing => EngineObject.Exists(PlayerVehicle);
+
+    /// <summary>Stops following: the camera stays where it is.</summary>
+    public void RemoveTarget() => PlayerVehicle = null;
+
+    /// <summary>Follows <paramref name="vehicle"/>, jumping straight behind it.</summary>
+    public void SetTarget(VehicleController vehicle)
+    {
+        PlayerVehicle = vehicle;
+        _snap = true;
+    }
+
+    public void CycleView()
+    {
+        View = (CameraView)(((int)View + 1) % 3);
+        _snap = true;
+    }
+
+    private Transform Rig => (Camera?.Transform) ?? Transform;
+
+    protected internal override void Start() => Camera ??= GetComponent<Camera>() ?? GetComponentInChildren<Camera>();
+
+    protected internal override void Update()
+    {
+        if (CycleWithKey && Engine.Input.WasKeyPressed(Key.C))
+            CycleView();
+    }
+
+    protected internal override void LateUpdate()
+    {
+        if (!EngineObject.Exists(PlayerVehicle) || !PlayerVehicle.SceneObject.ActiveInHierarchy)
+            return;
+        var target = PlayerVehicle.Transform;
+        var dt = Time.UnscaledDeltaTime > 0f ? Time.DeltaTime : 0f;
+        var forward = target.Forward;
+        var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-5f));
+        var (height, distance, pitch) = View switch
+        {
+            CameraView.High => (Height * 2.6f, Distance * 1.5f, PitchAngle + 18f),
+            CameraView.Bonnet => (Height * 0.45f, -Distance * 0.15f, 2f),
+            _ => (Height, Distance, PitchAngle),
+        };
+        var pivot = target.Position + Vector3.UnitY * (height * 0.5f);
+        var rig = Rig;
+        if (View == CameraView.Bonnet)
+        {
+            // Rides on the vehicle: no lag, no collision.
+            rig.Position = target.TransformPoint(new Vector3(0f, height, -distance));
+            rig.Rotation = target.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathUtil.Deg2Rad);
+            _snap = false;
+            return;
+        }
+        var currentYaw = _snap ? flat : Vector3.Normalize(new Vector3(rig.Forward.X, 0f, rig.Forward.Z) + new Vector3(0f, 0f, 1e-5f));
+        var k = _snap ? 1f : 1f - MathF.Exp(-RotationSmoothing * dt);
+        var yawDir = Vector3.Normalize(Vector3.Lerp(currentYaw, flat, k) + new Vector3(0f, 0f, 1e-5f));
+        var desired = target.Position - yawDir * distance + Vector3.UnitY * height;
+        desired = PullIn(pivot, desired);
+        var pos = _snap ? desired : Vector3.Lerp(rig.Position, desired, 1f - MathF.Exp(-Smoothing * dt));
+        // Never let the lag carry the camera into the wall it was pulled in front of.
+        pos = PullIn(pivot, pos);
+        rig.Position = pos;
+        var look = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(yawDir.X, yawDir.Z)) *
+                   Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathUtil.Deg2Rad);
+        rig.Rotation = look;
+        _snap = false;
+    }
+
+    /// <summary>Moves the camera in front of anything between the vehicle and it.</summary>
+    private Vector3 PullIn(Vector3 pivot, Vector3 desired)
+    {
+        var physics = Engine.GetSystem<PhysicsSystem>();
+        if (physics is null)
+            return desired;
+        var offset = desired - pivot;
+        var length = offset.Length();
+        if (length < 1e-4f)
+            return desired;
+        var dir = offset / length;
+        if (!physics.SphereCast(pivot, 0.3f, dir, out var hit, length, ObstacleMask, PlayerVehicle?.Body))
+            return desired;
+        return pivot + dir * MathF.Max(MathF.Min(MinDistance, length), hit.Distance - 0.1f);
+    }
+}
