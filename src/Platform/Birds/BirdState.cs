@@ -1,0 +1,9 @@
+namespace DepotDriver.Platform.Birds;
+
+public enum BirdState
+{
+    Perched,
+    FleeingUp,
+    Away,
+    Landing,
+}
