@@ -11,13 +11,11 @@ internal static class RaylibInput
     public static void Read(InputState input)
     {
         input.BeginFrame();
-        if (!Raylib.IsWindowFocused())
-        {
-            input.ReleaseAll();
-            return;
-        }
+        // Keys are read only while focused, so none stays held after the window loses focus. The
+        // pointer is read regardless: a window without a window manager (Xvfb) never gets focus.
+        var focused = Raylib.IsWindowFocused();
         foreach (var (key, raylib) in Keys)
-            input.SetKey(key, Raylib.IsKeyDown(raylib));
+            input.SetKey(key, focused && Raylib.IsKeyDown(raylib));
 
         input.Touches.Clear();
         var touches = Raylib.GetTouchPointCount();

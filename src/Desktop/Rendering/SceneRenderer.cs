@@ -73,12 +73,11 @@ internal sealed partial class SceneRenderer : IDisposable
         if (render is null)
             return;
         _env = render.Environment;
+        // Clears depth as well: the sky pass below writes none.
+        Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         var cameras = render.CamerasByDepth();
         if (cameras.Count == 0)
-        {
-            Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
             return;
-        }
         for (var i = 0; i < cameras.Count; i++)
             DrawCamera(render, cameras[i], width, height);
     }
