@@ -1,0 +1,43 @@
+using System.Numerics;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Render;
+using Raylib_cs;
+using EngineCamera = DepotDriver.Platform.Render.Camera;
+
+namespace DepotDriver.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    private static readonly Skybox DefaultSky = new("Default sky");
+
+    /// <summary>Fills the window with the sky seen by <paramref name="camera"/>, before any geometry.</summary>
+    private void DrawSky(EngineCamera camera, int width, int height, float aspect)
+    {
+        var sky = _env.Skybox ?? DefaultSky;
+        var tan = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        var s = _sky;
+        s.Set(s.ScreenSize, new Vector2(width, height));
+        s.Set(s.CamRight, _camRight * tan * aspect);
+        s.Set(s.CamUp, _camUp * tan);
+        s.Set(s.CamForward, _camForward);
+        s.Set(s.Zenith, GlMath.Rgb(sky.ZenithColor * sky.Tint));
+        s.Set(s.Horizon, GlMath.Rgb(sky.HorizonColor * sky.Tint));
+        s.Set(s.Ground, GlMath.Rgb(sky.GroundColor * sky.Tint));
+        s.Set(s.SunDir, -_env.LightDirection);
+        s.Set(s.SunColor, GlMath.Rgb(sky.SunColor));
+        s.Set(s.SkyParams, new Vector4(sky.GradientExponent, sky.SunSize > 0f ? MathF.Cos(sky.SunSize) : 2f, sky.Texture is null ? 0f : 1f, sky.Rotation / 360f));
+        s.Set(s.FogColor, GlMath.Rgb(_env.FogColor));
+        s.Set(s.FogAmount, _env.FogEnabled ? 0.85f : 0f);
+        Raylib.BeginShaderMode(s.Shader);
+        if (sky.Texture is { } tex)
+        {
+            var gpu = _cache.Get(tex);
+            Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+        }
+        else
+        {
+            Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
+        }
+        Raylib.EndShaderMode();
+    }
+}
