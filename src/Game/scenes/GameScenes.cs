@@ -22,7 +22,8 @@ public static class GameScenes
             .Add(Gameplay, GameplayScene.Build)
             .Add(Parking, ParkingScene.Build)
             .Add(Splash, SplashScene.Build)
-            .AddDevelopment(ShowcaseScene.Name, ShowcaseScene.Build);
+            .AddDevelopment(ShowcaseScene.Name, ShowcaseScene.Build)
+            .AddDevelopment(TestTrackScene.Name, TestTrackScene.Build);
         return registry;
     }
 }

@@ -42,6 +42,9 @@ public sealed class MeshCollider : Collider
         Rebuild();
     }
 
+    /// <summary>Takes the triangles of a render mesh (ground, a ramp).</summary>
+    public void SetMesh(Render.Mesh mesh) => SetMesh(mesh.PositionSpan, mesh.IndexSpan);
+
     internal override IEnumerable<RigidBodyShape> CreateShapes(ColliderRegistration owner, Vector3 scale, Quaternion rotation, Vector3 offset)
     {
         if (_indices.Length == 0)

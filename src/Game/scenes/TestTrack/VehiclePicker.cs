@@ -1,0 +1,40 @@
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Input;
+using DepotDriver.Platform.UI;
+using DepotDriver.Platform.Vehicles;
+
+namespace DepotDriver.Game.Scenes.TestTrack;
+
+/// <summary>Keys 1, 2, 3 put the chase camera (and so the controls) on the truck, the forklift or
+/// the aircraft; a label shows speed, gear and the vehicle driven.</summary>
+public sealed class VehiclePicker : Behaviour
+{
+    private static readonly Key[] Keys = [Key.Digit1, Key.Digit2, Key.Digit3];
+
+    public List<VehicleController> Vehicles { get; } = [];
+
+    public VehicleCamera? Camera { get; set; }
+
+    public Label? Readout { get; set; }
+
+    protected override void Update()
+    {
+        for (var i = 0; i < Keys.Length && i < Vehicles.Count; i++)
+        {
+            if (Engine.Input.WasKeyPressed(Keys[i]))
+                Pick(i);
+        }
+        if (Readout is not null && Camera?.PlayerVehicle is { } v)
+        {
+            var gear = v.Gear < 0 ? "R" : v.Gear.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Readout.Text = $"{v.Kind}   {v.SpeedKmh:F0} km/h   gear {gear}   [1] truck  [2] forklift  [3] aircraft  [C] view";
+        }
+    }
+
+    public void Pick(int index)
+    {
+        foreach (var v in Vehicles)
+            v.Input = DriveInput.None;
+        Camera?.SetTarget(Vehicles[index]);
+    }
+}
