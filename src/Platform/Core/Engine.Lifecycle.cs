@@ -39,7 +39,7 @@ public sealed partial class Engine
         if (obj.ActiveInHierarchy && !c.Awoken)
         {
             c.Awoken = true;
-            Call(c, static x => x.Awake(), nameof(Component.Awake));
+            Call(c, static x => x.CallAwake(), "Awake");
         }
         var live = c.IsAlive && c.Awoken && c.Enabled && obj.ActiveInHierarchy && !c.DestroyRequested;
         if (live == c.Live)
@@ -58,14 +58,14 @@ public sealed partial class Engine
                 c.StartQueued = true;
                 _startQueue.Add(c);
             }
-            Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
+            Call(c, static x => x.CallOnEnable(), "OnEnable");
         }
         else
         {
             _updates.Remove(c);
             _lateUpdates.Remove(c);
             _fixedUpdates.Remove(c);
-            Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
+            Call(c, static x => x.CallOnDisable(), "OnDisable");
         }
     }
 
@@ -139,11 +139,11 @@ public sealed partial class Engine
         {
             try
             {
-                system.SceneUnloaded(scene);
+                system.CallSceneUnloaded(scene);
             }
             catch (Exception ex)
             {
-                ReportSystemFault(system, nameof(EngineSystem.SceneUnloaded), ex);
+                ReportSystemFault(system, "SceneUnloaded", ex);
             }
         }
     }
@@ -166,7 +166,7 @@ public sealed partial class Engine
         c.DestroyRequested = true;
         RefreshComponent(c);
         if (c.Awoken)
-            Call(c, static x => x.OnDestroy(), nameof(Component.OnDestroy));
+            Call(c, static x => x.CallOnDestroy(), "OnDestroy");
         if (c is Behaviour b)
         {
             DelayedCalls.CancelAll(b);
@@ -205,7 +205,7 @@ public sealed partial class Engine
         {
             var c = comps[i];
             if (c.Awoken && c.IsAlive)
-                Call(c, static x => x.OnDestroy(), nameof(Component.OnDestroy));
+                Call(c, static x => x.CallOnDestroy(), "OnDestroy");
             if (c is Behaviour b)
             {
                 DelayedCalls.CancelAll(b);

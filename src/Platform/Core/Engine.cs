@@ -107,7 +107,7 @@ public sealed partial class Engine
         // 3. start
         RunStarts();
         foreach (var system in _systems)
-            RunSystem(system, nameof(EngineSystem.EarlyUpdate), 1);
+            RunSystem(system, "EarlyUpdate", 1);
 
         // 4. update
         var count = _updates.Count;
@@ -118,11 +118,11 @@ public sealed partial class Engine
                 continue;
             try
             {
-                c.Update();
+                c.CallUpdate();
             }
             catch (Exception ex)
             {
-                ReportFault(c, nameof(Component.Update), ex);
+                ReportFault(c, "Update", ex);
             }
         }
 
@@ -139,15 +139,15 @@ public sealed partial class Engine
                 continue;
             try
             {
-                c.LateUpdate();
+                c.CallLateUpdate();
             }
             catch (Exception ex)
             {
-                ReportFault(c, nameof(Component.LateUpdate), ex);
+                ReportFault(c, "LateUpdate", ex);
             }
         }
         foreach (var system in _systems)
-            RunSystem(system, nameof(EngineSystem.PostLateUpdate), 2);
+            RunSystem(system, "PostLateUpdate", 2);
 
         // 7. destruction
         FlushDestroyed();
@@ -182,11 +182,11 @@ public sealed partial class Engine
             {
                 try
                 {
-                    system.FixedStep(step);
+                    system.CallFixedStep(step);
                 }
                 catch (Exception ex)
                 {
-                    ReportSystemFault(system, nameof(EngineSystem.FixedStep), ex);
+                    ReportSystemFault(system, "FixedStep", ex);
                 }
             }
             var count = _fixedUpdates.Count;
@@ -197,11 +197,11 @@ public sealed partial class Engine
                     continue;
                 try
                 {
-                    c.FixedUpdate();
+                    c.CallFixedUpdate();
                 }
                 catch (Exception ex)
                 {
-                    ReportFault(c, nameof(Component.FixedUpdate), ex);
+                    ReportFault(c, "FixedUpdate", ex);
                 }
             }
         }
@@ -224,11 +224,11 @@ public sealed partial class Engine
             c.Started = true;
             try
             {
-                c.Start();
+                c.CallStart();
             }
             catch (Exception ex)
             {
-                ReportFault(c, nameof(Component.Start), ex);
+                ReportFault(c, "Start", ex);
             }
         }
         _startQueue.Clear();
@@ -239,9 +239,9 @@ public sealed partial class Engine
         try
         {
             if (which == 1)
-                system.EarlyUpdate();
+                system.CallEarlyUpdate();
             else
-                system.PostLateUpdate();
+                system.CallPostLateUpdate();
         }
         catch (Exception ex)
         {
