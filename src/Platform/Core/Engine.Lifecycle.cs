@@ -165,13 +165,7 @@ public sealed partial class Engine
             return;
         c.DestroyRequested = true;
         RefreshComponent(c);
-        if (c.Awoken)
-            Call(c, static x => x.CallOnDestroy(), "OnDestroy");
-        if (c is Behaviour b)
-        {
-            DelayedCalls.CancelAll(b);
-            Sequences.StopAll(b);
-        }
+        EndComponent(c);
         c.SceneObject.RemoveComponent(c);
         c.MarkDead();
     }
@@ -202,19 +196,22 @@ public sealed partial class Engine
     {
         var comps = obj.Components;
         for (var i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.Awoken && c.IsAlive)
-                Call(c, static x => x.CallOnDestroy(), "OnDestroy");
-            if (c is Behaviour b)
-            {
-                DelayedCalls.CancelAll(b);
-                Sequences.StopAll(b);
-            }
-        }
+            EndComponent(comps[i]);
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             CallDestroy(children[i].SceneObject);
+    }
+
+    /// <summary>OnDestroy (if it woke), and its delayed calls and sequences end with it.</summary>
+    private void EndComponent(Component c)
+    {
+        if (c.Awoken && c.IsAlive)
+            Call(c, static x => x.CallOnDestroy(), "OnDestroy");
+        if (c is Behaviour b)
+        {
+            DelayedCalls.CancelAll(b);
+            Sequences.StopAll(b);
+        }
     }
 
     private static void MarkDead(SceneObject obj)

@@ -110,42 +110,14 @@ public sealed partial class Engine
             RunSystem(system, "EarlyUpdate", 1);
 
         // 4. update
-        var count = _updates.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _updates[i];
-            if (c is null || !c.Started)
-                continue;
-            try
-            {
-                c.CallUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportFault(c, "Update", ex);
-            }
-        }
+        RunHook(_updates, LifecycleHooks.Update);
 
         // 5. delayed calls, then sequences
         DelayedCalls.RunDue();
         Sequences.ResumeDue();
 
         // 6. late update
-        count = _lateUpdates.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _lateUpdates[i];
-            if (c is null || !c.Started)
-                continue;
-            try
-            {
-                c.CallLateUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportFault(c, "LateUpdate", ex);
-            }
-        }
+        RunHook(_lateUpdates, LifecycleHooks.LateUpdate);
         foreach (var system in _systems)
             RunSystem(system, "PostLateUpdate", 2);
 
@@ -189,27 +161,44 @@ public sealed partial class Engine
                     ReportSystemFault(system, "FixedStep", ex);
                 }
             }
-            var count = _fixedUpdates.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var c = _fixedUpdates[i];
-                if (c is null || !c.Started)
-                    continue;
-                try
-                {
-                    c.CallFixedUpdate();
-                }
-                catch (Exception ex)
-                {
-                    ReportFault(c, "FixedUpdate", ex);
-                }
-            }
+            RunHook(_fixedUpdates, LifecycleHooks.FixedUpdate);
         }
         finally
         {
             Time.InFixedStep = false;
         }
         Time.FixedNow += step;
+    }
+
+    private void RunHook(ComponentList list, LifecycleHooks hook)
+    {
+        // Components added while the list runs wait for their Start, so only the first count run.
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c is null || !c.Started)
+                continue;
+            try
+            {
+                switch (hook)
+                {
+                    case LifecycleHooks.Update:
+                        c.CallUpdate();
+                        break;
+                    case LifecycleHooks.LateUpdate:
+                        c.CallLateUpdate();
+                        break;
+                    default:
+                        c.CallFixedUpdate();
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                ReportFault(c, hook.ToString(), ex);
+            }
+        }
     }
 
     private void RunStarts()
