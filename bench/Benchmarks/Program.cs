@@ -1,8 +1,3 @@
 using BenchmarkDotNet.Running;
 
-namespace DepotDriver.Benchmarks;
-
-public static class Program
-{
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
-}
+BenchmarkSwitcher.FromAssembly(typeof(DepotDriver.Benchmarks.Core.FrameBenchmarks).Assembly).Run(args);

@@ -1,0 +1,51 @@
+using System.Text.Json;
+using DepotDriver.Game.Scenes;
+using DepotDriver.Platform.Diagnostics;
+using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Preferences;
+
+namespace DepotDriver.Desktop;
+
+public static class Program
+{
+    public const int UsageError = 2;
+
+    public static int Main(string[] args)
+    {
+        if (CommandLineParser.AsksForHelp(args))
+            return CommandLineParser.ShowHelp(args);
+        var options = CommandLineParser.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"depot-driver: {error} (see --help)");
+            return UsageError;
+        }
+
+        var registry = GameScenes.CreateRegistry();
+        var scene = options.Scene ?? GameScenes.Launch;
+        if (!registry.TryGet(scene, out _, out _))
+        {
+            Console.Error.WriteLine($"depot-driver: there is no scene named '{scene}'.");
+            return UsageError;
+        }
+        var log = new Log { ConsoleLevel = LogLevel.Warning };
+        Prefs.Store = OpenPreferences(options, log);
+        if (!options.Headless)
+        {
+            Console.Error.WriteLine("depot-driver: the window is not available in this build; run with --headless.");
+            return UsageError;
+        }
+        return RunHeadless(options, registry, scene, log);
+    }
+
+    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) => new MemoryPreferenceStore();
+
+    private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
+    {
+        var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
+        host.Load(scene);
+        var summary = HeadlessRunner.Run(host, options.Frames);
+        Console.WriteLine(JsonSerializer.Serialize(summary));
+        return 0;
+    }
+}

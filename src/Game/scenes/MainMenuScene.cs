@@ -1,0 +1,11 @@
+using DepotDriver.Platform.Scenes;
+
+namespace DepotDriver.Game.Scenes;
+
+/// <summary>Builds the "mainmenu" scene.</summary>
+public static class MainMenuScene
+{
+    public static void Build(Scene scene)
+    {
+    }
+}

@@ -1,0 +1,11 @@
+using DepotDriver.Platform.Scenes;
+
+namespace DepotDriver.Game.Scenes;
+
+/// <summary>Builds the "parking" scene.</summary>
+public static class ParkingScene
+{
+    public static void Build(Scene scene)
+    {
+    }
+}

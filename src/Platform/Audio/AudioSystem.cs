@@ -1,0 +1,49 @@
+using DepotDriver.Platform.Core;
+
+namespace DepotDriver.Platform.Audio;
+
+/// <summary>Connects audio sources to the host's device; updates the device once a frame after LateUpdate.</summary>
+public sealed class AudioSystem(IAudioDevice device) : EngineSystem
+{
+    private readonly List<AudioSource> _sources = [];
+
+    public IAudioDevice Device { get; private set; } = device;
+
+    /// <summary>0..1 over every source; 0 when the player muted the game.</summary>
+    public float MasterVolume { get; set; } = 1f;
+
+    public IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>Switches to another device (the real one failed to open, say); playing voices stop.</summary>
+    public void ReplaceDevice(IAudioDevice device)
+    {
+        foreach (var s in _sources)
+            Device.Stop(s);
+        Device = device;
+    }
+
+    internal void Register(AudioSource source)
+    {
+        if (!_sources.Contains(source))
+            _sources.Add(source);
+    }
+
+    internal void Unregister(AudioSource source) => _sources.Remove(source);
+
+    internal void Play(AudioSource source, AudioClip clip)
+    {
+        Register(source);
+        Device.Play(source, clip);
+    }
+
+    internal void PlayOneShot(AudioSource source, AudioClip clip, float volume)
+    {
+        Register(source);
+        Device.PlayOneShot(source, clip, volume);
+    }
+
+    internal void Stop(AudioSource source) => Device.Stop(source);
+
+    protected override void PostLateUpdate() =>
+        Device.Update(Engine.Time.UnscaledDeltaTime, _sources, MasterVolume);
+}

@@ -1,0 +1,55 @@
+namespace DepotDriver.Platform.Audio;
+
+/// <summary>What a silent device was asked to play.</summary>
+public readonly record struct PlayedSound(string Source, string Clip, bool OneShot, float Volume);
+
+/// <summary>
+/// A device that makes no sound but keeps time: voices end when their clip would have, loops wrap
+/// (or end, when the loop flag was cleared during the pass). It records every play for tests and for
+/// machines without a sound card.
+/// </summary>
+public sealed class SilentAudioDevice : IAudioDevice
+{
+    private sealed class Voice
+    {
+        public required AudioClip Clip;
+        public float Position;
+    }
+
+    private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> _ended = [];
+
+    public List<PlayedSound> History { get; } = [];
+
+    public void Play(AudioSource source, AudioClip clip)
+    {
+        _voices[source] = new Voice { Clip = clip };
+        History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, false, source.Volume));
+    }
+
+    public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>
+        History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, true, source.Volume * volume));
+
+    public void Stop(AudioSource source) => _voices.Remove(source);
+
+    public bool IsPlaying(AudioSource source) => _voices.ContainsKey(source);
+
+    public void Update(float hostDelta, IReadOnlyList<AudioSource> sources, float masterVolume)
+    {
+        foreach (var (source, voice) in _voices)
+        {
+            voice.Position += hostDelta * Math.Max(0.01f, source.Pitch);
+            if (voice.Position < voice.Clip.Length)
+                continue;
+            if (source.Loop && voice.Clip.Length > 0)
+                voice.Position %= voice.Clip.Length;
+            else
+                _ended.Add(source);
+        }
+        foreach (var s in _ended)
+            _voices.Remove(s);
+        _ended.Clear();
+    }
+
+    public bool WasPlayed(string clipName) => History.Exists(h => h.Clip == clipName);
+}

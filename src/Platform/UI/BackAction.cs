@@ -1,0 +1,10 @@
+using DepotDriver.Platform.Core;
+
+namespace DepotDriver.Platform.UI;
+
+/// <summary>Marks the button that Esc presses while this object (a panel) is showing. When several
+/// panels with a back action show, the one drawn on top wins.</summary>
+public sealed class BackAction : Component
+{
+    public Button? Target { get; set; }
+}
