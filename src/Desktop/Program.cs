@@ -35,10 +35,18 @@ public static class Program
             Console.Error.WriteLine("depot-driver: the window is not available in this build; run with --headless.");
             return UsageError;
         }
-        return RunHeadless(options, registry, scene, log);
+        try
+        {
+            return RunHeadless(options, registry, scene, log);
+        }
+        finally
+        {
+            (Prefs.Store as IDisposable)?.Dispose();
+        }
     }
 
-    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) => new MemoryPreferenceStore();
+    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) =>
+        SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
     {
