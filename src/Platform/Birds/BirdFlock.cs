@@ -29,7 +29,7 @@ public sealed class BirdFlock : Behaviour
 
     public int PerchedCount => _birds.Count(b => b.State == BirdState.Perched);
 
-    protected internal override void Start()
+    protected override void Start()
     {
         var body = Primitives.Box(new Vector3(0.14f, 0.14f, 0.32f));
         var wing = Primitives.Box(new Vector3(0.34f, 0.03f, 0.18f));
@@ -66,7 +66,7 @@ public sealed class BirdFlock : Behaviour
         }
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f)

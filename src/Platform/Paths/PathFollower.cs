@@ -66,15 +66,15 @@ public sealed class PathFollower : Behaviour
         Target = next;
     }
 
-    protected internal override void Awake() => _body = GetComponent<Rigidbody>();
+    protected override void Awake() => _body = GetComponent<Rigidbody>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_body is null || !_body.IsKinematic)
             Advance(Time.DeltaTime, Transform.Position, Transform.Rotation, moveBody: false);
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (_body is { IsKinematic: true } b)
             Advance(Time.FixedDeltaTime, b.Position, b.Rotation, moveBody: true);

@@ -32,13 +32,13 @@ public sealed class TrafficCar : Behaviour
     /// <summary>The collider it is waiting for, if any.</summary>
     public Collider? Blocker { get; private set; }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         _follower = GetComponent<PathFollower>();
         _body = GetComponent<Rigidbody>();
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (_follower is null)
             return;

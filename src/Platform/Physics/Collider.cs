@@ -58,9 +58,9 @@ public abstract class Collider : Component
     private protected static RigidBodyShape Place(ColliderRegistration owner, RigidBodyShape shape, Quaternion rotation, Vector3 offset) =>
         new ColliderShape(owner, shape, offset, rotation);
 
-    protected internal override void OnEnable() => PhysicsOf(this)?.Register(this);
+    protected override void OnEnable() => PhysicsOf(this)?.Register(this);
 
-    protected internal override void OnDisable() => PhysicsOf(this)?.Unregister(this);
+    protected override void OnDisable() => PhysicsOf(this)?.Unregister(this);
 
     /// <summary>Re-creates the shapes after a change of size or kind.</summary>
     protected void Rebuild()

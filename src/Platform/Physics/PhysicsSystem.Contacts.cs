@@ -160,19 +160,19 @@ public sealed partial class PhysicsSystem
                 switch (kind)
                 {
                     case ContactKind.TriggerEnter:
-                        b.OnTriggerEnter(other);
+                        b.CallTriggerEnter(other);
                         break;
                     case ContactKind.TriggerStay:
-                        b.OnTriggerStay(other);
+                        b.CallTriggerStay(other);
                         break;
                     case ContactKind.TriggerExit:
-                        b.OnTriggerExit(other);
+                        b.CallTriggerExit(other);
                         break;
                     case ContactKind.CollisionEnter:
-                        b.OnCollisionEnter(collision!);
+                        b.CallCollisionEnter(collision!);
                         break;
                     default:
-                        b.OnCollisionExit(collision!);
+                        b.CallCollisionExit(collision!);
                         break;
                 }
             }

@@ -5,7 +5,7 @@ namespace DepotDriver.Platform.Physics;
 public sealed partial class PhysicsSystem
 {
     /// <summary>Step 2 of the frame, once per physics step: moves, world step, poses, triggers, contact events.</summary>
-    protected internal override void FixedStep(float dt)
+    protected override void FixedStep(float dt)
     {
         foreach (var b in _bodies)
         {
@@ -30,7 +30,7 @@ public sealed partial class PhysicsSystem
     }
 
     /// <summary>Step 3 of the frame: moving bodies' transforms show the pose between the last two steps.</summary>
-    protected internal override void EarlyUpdate()
+    protected override void EarlyUpdate()
     {
         var alpha = Engine.Time.FixedInterpolation;
         if (!_steppedSinceDraw && alpha == _lastAlpha)

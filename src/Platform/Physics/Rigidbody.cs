@@ -169,7 +169,7 @@ public sealed class Rigidbody : Component
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    protected internal override void OnEnable() => SceneObject.Engine.GetSystem<PhysicsSystem>()?.Register(this);
+    protected override void OnEnable() => SceneObject.Engine.GetSystem<PhysicsSystem>()?.Register(this);
 
-    protected internal override void OnDisable() => SceneObject.Engine.GetSystem<PhysicsSystem>()?.Unregister(this);
+    protected override void OnDisable() => SceneObject.Engine.GetSystem<PhysicsSystem>()?.Unregister(this);
 }

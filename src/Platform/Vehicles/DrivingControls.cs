@@ -35,7 +35,7 @@ public sealed class DrivingControls : Behaviour
     /// <summary>The vehicle being driven now, if any.</summary>
     public VehicleController? Driven => Camera is { IsActiveAndEnabled: true, PlayerVehicle: { } v } && EngineObject.Exists(v) && v.AcceptsPlayerInput ? v : null;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!EngineObject.Exists(Camera) || !Camera.IsActiveAndEnabled)
             Camera = FindObjectOfType<VehicleCamera>();

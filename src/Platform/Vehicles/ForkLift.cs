@@ -19,7 +19,7 @@ public sealed class ForkLift : Behaviour
 
     public float Height => Fork?.LocalPosition.Y ?? 0f;
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         if (Fork is not { } fork || MathF.Abs(LiftInput) < 0.01f)
             return;

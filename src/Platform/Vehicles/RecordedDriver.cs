@@ -12,14 +12,14 @@ public sealed class RecordedDriver : Behaviour
 
     public VehicleController? Vehicle { get; set; }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         Vehicle ??= GetComponent<VehicleController>();
         _startedAt = Time.FixedNow;
         Apply();
     }
 
-    protected internal override void FixedUpdate() => Apply();
+    protected override void FixedUpdate() => Apply();
 
     private void Apply()
     {

@@ -33,7 +33,7 @@ public sealed class SkidMarks : Behaviour
     /// <summary>Segments drawn so far (up to <see cref="MaxSegments"/> are kept).</summary>
     public int SegmentCount { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         for (var i = 0; i < MaxSegments; i++)
         {
@@ -80,7 +80,7 @@ public sealed class SkidMarks : Behaviour
         }
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!_dirty || _mesh is null)
             return;

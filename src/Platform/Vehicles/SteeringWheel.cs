@@ -56,7 +56,7 @@ public sealed class SteeringWheel : Selectable
 
     internal override void Submit() { }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (_held || Angle == 0f)
             return;

@@ -69,15 +69,15 @@ public sealed class VehicleCamera : Behaviour
 
     private Transform Rig => (Camera?.Transform) ?? Transform;
 
-    protected internal override void Start() => Camera ??= GetComponent<Camera>() ?? GetComponentInChildren<Camera>();
+    protected override void Start() => Camera ??= GetComponent<Camera>() ?? GetComponentInChildren<Camera>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (CycleWithKey && Engine.Input.WasKeyPressed(Key.C))
             CycleView();
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (!EngineObject.Exists(PlayerVehicle) || !PlayerVehicle.SceneObject.ActiveInHierarchy)
             return;

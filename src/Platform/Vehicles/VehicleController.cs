@@ -83,7 +83,7 @@ public sealed partial class VehicleController : Behaviour
 
     public void ResetMaxSpeed() => _maxSpeed = BaseMaxSpeed;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         Body = GetComponent<Rigidbody>();
         CollectWheels();
@@ -91,7 +91,7 @@ public sealed partial class VehicleController : Behaviour
             ApplyTuning();
     }
 
-    protected internal override void Start() => CollectWheels();
+    protected override void Start() => CollectWheels();
 
     /// <summary>Finds the wheels below this object again (after adding or removing some).</summary>
     public void CollectWheels() => _wheels = SceneObject.GetComponentsInChildren<VehicleWheel>(includeInactive: true);
@@ -106,7 +106,7 @@ public sealed partial class VehicleController : Behaviour
         body.Friction = 0.3f;
     }
 
-    protected internal override void FixedUpdate()
+    protected override void FixedUpdate()
     {
         var body = Body;
         if (body is null || !body.IsSimulated || body.IsKinematic)
@@ -118,7 +118,7 @@ public sealed partial class VehicleController : Behaviour
         Simulate(body, input, handbrake, Time.FixedDeltaTime);
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         UpdateWheelVisuals();
         UpdateSound();

@@ -21,9 +21,9 @@ public sealed class VehicleLights : Behaviour
 
     public bool BrakeLightsLit { get; private set; }
 
-    protected internal override void Start() => _vehicle = GetComponent<VehicleController>();
+    protected override void Start() => _vehicle = GetComponent<VehicleController>();
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var head = HeadLightsOn ? HeadColor : Color.Black;
         foreach (var r in HeadLights)

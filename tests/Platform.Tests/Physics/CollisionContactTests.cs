@@ -167,8 +167,8 @@ public sealed class CollisionContactTests
         Assert.Equal(1, s.Engine.FaultCount);
     }
 
-    private sealed class ThrowingHandler : Core.Behaviour
+    private sealed class ThrowingHandler : Platform.Core.Behaviour
     {
-        protected internal override void OnCollisionEnter(Collision collision) => throw new InvalidOperationException("boom");
+        protected override void OnCollisionEnter(Collision collision) => throw new InvalidOperationException("boom");
     }
 }

@@ -8,13 +8,13 @@ internal sealed class ContactRecorder : Behaviour
 {
     public List<string> Sink { get; set; } = [];
 
-    protected internal override void OnTriggerEnter(Collider other) => Sink.Add($"{Name}:Enter:{other.Name}");
+    protected override void OnTriggerEnter(Collider other) => Sink.Add($"{Name}:Enter:{other.Name}");
 
-    protected internal override void OnTriggerStay(Collider other) => Sink.Add($"{Name}:Stay:{other.Name}");
+    protected override void OnTriggerStay(Collider other) => Sink.Add($"{Name}:Stay:{other.Name}");
 
-    protected internal override void OnTriggerExit(Collider other) => Sink.Add($"{Name}:Exit:{other.Name}");
+    protected override void OnTriggerExit(Collider other) => Sink.Add($"{Name}:Exit:{other.Name}");
 
-    protected internal override void OnCollisionEnter(Collision collision) => Sink.Add($"{Name}:Begin:{collision.Collider.Name}");
+    protected override void OnCollisionEnter(Collision collision) => Sink.Add($"{Name}:Begin:{collision.Collider.Name}");
 
-    protected internal override void OnCollisionExit(Collision collision) => Sink.Add($"{Name}:End:{collision.Collider.Name}");
+    protected override void OnCollisionExit(Collision collision) => Sink.Add($"{Name}:End:{collision.Collider.Name}");
 }

@@ -63,7 +63,7 @@ public sealed class DeterminismTests
     {
         public ulong? Hash { get; private set; }
 
-        protected internal override void FixedUpdate()
+        protected override void FixedUpdate()
         {
             if (Hash is null && Engine.Physics.StepCount == Steps)
                 Hash = Engine.Physics.PoseHash();
