@@ -35,6 +35,23 @@ public sealed class VehiclePicker : Behaviour
     {
         foreach (var v in Vehicles)
             v.Input = DriveInput.None;
-        Camera?.SetTarget(Vehicles[index]);
+        var picked = Vehicles[index];
+        if (Camera is null)
+            return;
+        // Stand further back from the bigger vehicles.
+        (Camera.Distance, Camera.Height, Camera.PitchAngle) = picked.Kind switch
+        {
+            VehicleKind.Truck => (14f, 5f, 12f),
+            VehicleKind.Forklift => (7.5f, 3.4f, 14f),
+            VehicleKind.CargoAircraft => (38f, 11f, 10f),
+            _ => (8f, 3.2f, 12f),
+        };
+        Camera.SetTarget(picked);
+    }
+
+    protected override void Start()
+    {
+        if (Vehicles.Count > 0)
+            Pick(0);
     }
 }
