@@ -21,6 +21,6 @@ public sealed class BoxCollider : Collider
     internal override IEnumerable<RigidBodyShape> CreateShapes(ColliderRegistration owner, Vector3 scale, Quaternion rotation, Vector3 offset)
     {
         var s = Vector3.Max(Vector3.Abs(_size * scale), new Vector3(0.001f));
-        yield return Place(owner, new BoxShape(s.X, s.Y, s.Z), rotation, offset);
+        yield return AtOrigin(owner, rotation, offset) ? new OwnedBox(owner, s.X, s.Y, s.Z) : Place(owner, new BoxShape(s.X, s.Y, s.Z), rotation, offset);
     }
 }

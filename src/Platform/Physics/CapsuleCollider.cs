@@ -33,6 +33,7 @@ public sealed class CapsuleCollider : Collider
     {
         var radius = MathF.Max(0.001f, _radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)));
         var height = _height * MathF.Abs(scale.Y);
-        yield return Place(owner, new CapsuleShape(radius, MathF.Max(0f, height - 2f * radius)), rotation, offset);
+        var length = MathF.Max(0f, height - 2f * radius);
+        yield return AtOrigin(owner, rotation, offset) ? new OwnedCapsule(owner, radius, length) : Place(owner, new CapsuleShape(radius, length), rotation, offset);
     }
 }

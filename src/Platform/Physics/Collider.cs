@@ -54,6 +54,11 @@ public abstract class Collider : Component
     /// turned by <paramref name="rotation"/> and moved by <paramref name="offset"/> (which already holds <see cref="Center"/>).</summary>
     internal abstract IEnumerable<RigidBodyShape> CreateShapes(ColliderRegistration owner, Vector3 scale, Quaternion rotation, Vector3 offset);
 
+    /// <summary>Whether a shape can sit on its body as it is: at the origin, unturned, on the body's
+    /// own object (a child collider may move, and only a placed shape can follow it).</summary>
+    private protected static bool AtOrigin(ColliderRegistration owner, Quaternion rotation, Vector3 offset) =>
+        !owner.OnChild && offset.LengthSquared() < 1e-12f && MathF.Abs(rotation.W) > 0.999999f;
+
     /// <summary>Places a shape built around the collider's origin onto its body.</summary>
     private protected static RigidBodyShape Place(ColliderRegistration owner, RigidBodyShape shape, Quaternion rotation, Vector3 offset) =>
         new ColliderShape(owner, shape, offset, rotation);

@@ -26,10 +26,16 @@ internal sealed class ColliderRegistration(PhysicsSystem system, Collider collid
 
     public int Layer => Collider.SceneObject.Layer;
 
+    /// <summary>Just enabled: looks for trigger overlaps on the next step even if its body rests.</summary>
+    public bool Fresh { get; set; } = true;
+
     /// <summary>On a child of its body's object: the pose on the body last used for its shapes.</summary>
     public bool OnChild { get; set; }
 
     public Vector3 LocalPosition { get; set; }
+
+    /// <summary>The collider transform's version when its pose on the body was last checked.</summary>
+    public int SeenVersion { get; set; } = -1;
 
     public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
 }

@@ -171,6 +171,9 @@ internal sealed class PhysicsBody
         _rotateTarget = null;
     }
 
+    /// <summary>Moved by game code since the last step, or still being driven to a pose.</summary>
+    public bool NeedsPrepare => Transform.Version != WrittenVersion || _drivenLastStep || _moveTarget is not null || _rotateTarget is not null;
+
     /// <summary>Before a step: follow a transform moved by game code and kinematic move targets.</summary>
     public void PrepareStep(float dt)
     {

@@ -10,6 +10,18 @@ public sealed partial class PhysicsSystem
     private readonly Dictionary<ArbiterKey, ContactPair> _shapePairs = [];
     private readonly List<ContactEvent> _events = [];
     private readonly List<ArbiterKey> _scratchKeys = [];
+    private readonly Stack<ContactPair> _pairPool = [];
+    private readonly List<ContactPair> _retired = [];
+
+    private ContactPair RentPair(long key, ColliderRegistration a, ColliderRegistration b) =>
+        (_pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair()).Reset(key, a, b);
+
+    /// <summary>Queues the end of a contact; the pair is reused once the event has gone out.</summary>
+    private void QueueEnd(ContactKind kind, ContactPair pair)
+    {
+        _events.Add(new ContactEvent(kind, pair, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+        _retired.Add(pair);
+    }
 
     private void HookEvents(RigidBody body)
     {
@@ -36,7 +48,7 @@ public sealed partial class PhysicsSystem
         var pairKey = ContactPair.MakeKey(a, b);
         if (!_collisionPairs.TryGetValue(pairKey, out var pair))
         {
-            pair = new ContactPair(pairKey, a, b);
+            pair = RentPair(pairKey, a, b);
             _collisionPairs[pairKey] = pair;
         }
         _shapePairs[key] = pair;
@@ -72,7 +84,7 @@ public sealed partial class PhysicsSystem
         if (pair.Count > 0)
             return;
         _collisionPairs.Remove(pair.Key);
-        _events.Add(new ContactEvent(ContactKind.CollisionExit, pair, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+        QueueEnd(ContactKind.CollisionExit, pair);
     }
 
     /// <summary>A collider leaves the world: its contacts end now, delivered with the next events.</summary>
@@ -96,7 +108,7 @@ public sealed partial class PhysicsSystem
                 continue;
             _activeTriggerPairs.RemoveAt(i);
             _triggerPairs.Remove(pair.Key);
-            _events.Add(new ContactEvent(ContactKind.TriggerExit, pair, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+            QueueEnd(ContactKind.TriggerExit, pair);
         }
         // Ended by a contact handler: the delivery in progress reaches these too.
     }
@@ -126,6 +138,9 @@ public sealed partial class PhysicsSystem
         finally
         {
             _events.Clear();
+            foreach (var pair in _retired)
+                _pairPool.Push(pair);
+            _retired.Clear();
         }
     }
 
@@ -133,19 +148,15 @@ public sealed partial class PhysicsSystem
     {
         var own = self.Collider.SceneObject;
         Collision? collision = null;
-        if (e.Kind is ContactKind.CollisionEnter or ContactKind.CollisionExit)
-        {
-            collision = new Collision(other.Collider, flip ? -e.RelativeVelocity : e.RelativeVelocity, e.Point,
-                flip ? -e.Normal : e.Normal);
-        }
-        DeliverTo(own, e.Kind, other.Collider, collision);
+        DeliverTo(own, e, other.Collider, flip, ref collision);
         if (bodyObject is not null && bodyObject != own)
-            DeliverTo(bodyObject, e.Kind, other.Collider, collision);
+            DeliverTo(bodyObject, e, other.Collider, flip, ref collision);
     }
 
     /// <summary>Contacts reach every behaviour on an active object, enabled or not, as a disabled
-    /// component may want to enable itself in response.</summary>
-    private void DeliverTo(SceneObject obj, ContactKind kind, Collider other, Collision? collision)
+    /// component may want to enable itself in response. The collision report is made only when
+    /// someone is there to hear it.</summary>
+    private void DeliverTo(SceneObject obj, in ContactEvent e, Collider other, bool flip, ref Collision? collision)
     {
         if (!obj.IsAlive || !obj.ActiveInHierarchy)
             return;
@@ -155,9 +166,14 @@ public sealed partial class PhysicsSystem
         {
             if (comps[i] is not Behaviour b || !b.IsAlive)
                 continue;
+            if (e.Kind is ContactKind.CollisionEnter or ContactKind.CollisionExit)
+            {
+                collision ??= new Collision(other, flip ? -e.RelativeVelocity : e.RelativeVelocity, e.Point,
+                    flip ? -e.Normal : e.Normal);
+            }
             try
             {
-                switch (kind)
+                switch (e.Kind)
                 {
                     case ContactKind.TriggerEnter:
                         b.CallTriggerEnter(other);
@@ -178,7 +194,7 @@ public sealed partial class PhysicsSystem
             }
             catch (Exception ex)
             {
-                Engine.ReportFault(b, "On" + kind, ex);
+                Engine.ReportFault(b, "On" + e.Kind, ex);
             }
         }
     }

@@ -27,7 +27,7 @@ public sealed partial class PhysicsSystem
         var max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
         if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, _rayPre, null, out var proxy, out var normal, out var lambda))
             return false;
-        hit = new RaycastHit(origin + dir * lambda, normal.ToNumerics(), lambda, ((IColliderShape)proxy!).Owner.Collider);
+        hit = new RaycastHit(origin + dir * lambda, normal.ToNumerics(), lambda, ColliderShapes.OwnerOf(proxy)!.Collider);
         return true;
     }
 
@@ -47,7 +47,7 @@ public sealed partial class PhysicsSystem
         if (!_world.DynamicTree.SweepCastSphere(radius, in pos, in dir, max, _sweepPre, null, out var proxy,
                 out _, out JVector pointB, out var normal, out var lambda))
             return false;
-        hit = new RaycastHit(pointB.ToNumerics(), -normal.ToNumerics(), lambda, ((IColliderShape)proxy!).Owner.Collider);
+        hit = new RaycastHit(pointB.ToNumerics(), -normal.ToNumerics(), lambda, ColliderShapes.OwnerOf(proxy)!.Collider);
         return true;
     }
 
@@ -60,9 +60,8 @@ public sealed partial class PhysicsSystem
 
     private bool RayFilter(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape shape)
+        if (ColliderShapes.OwnerOf(proxy) is not { } reg)
             return false;
-        var reg = shape.Owner;
         if (reg.TriggersOnly || (reg.IsTrigger && !_queryTriggers))
             return false;
         return reg.Body != _queryIgnore && LayerMask.Contains(_queryMask, reg.Layer);

@@ -14,7 +14,10 @@ public sealed partial class PhysicsSystem
             b.PrepareStep(dt);
         }
         foreach (var s in _statics)
-            s.PrepareStep(dt);
+        {
+            if (s.NeedsPrepare)
+                s.PrepareStep(dt);
+        }
         _world.Step(dt, false);
         StepCount++;
         foreach (var b in _bodies)
@@ -55,6 +58,10 @@ public sealed partial class PhysicsSystem
             if (!reg.OnChild)
                 continue;
             var t = reg.Collider.Transform;
+            // Unchanged since last looked at: neither it nor anything above it moved.
+            if (t.Version == reg.SeenVersion)
+                continue;
+            reg.SeenVersion = t.Version;
             var (relPos, relRot) = PoseOnBody(t, root);
             if (relPos == reg.LocalPosition && relRot == reg.LocalRotation)
                 continue;

@@ -12,9 +12,11 @@ public sealed partial class PhysicsSystem
     private readonly List<ContactPair> _enteredPairs = [];
     private readonly List<IDynamicTreeProxy> _queryHits = [];
 
-    /// <summary>Triggers are the physics layer's own: after each step every trigger shape asks the
-    /// tree what its box touches and confirms with an exact overlap test. This sees sleeping bodies
-    /// too, so a parked vehicle stays inside its bay.</summary>
+    /// <summary>Triggers are the physics layer's own: after each step, trigger shapes on moving
+    /// bodies ask the tree what their box touches, and so do the solid shapes of moving bodies (to
+    /// find resting triggers), each candidate confirmed by an exact overlap test. A pair in which
+    /// nothing moved keeps its state, so a parked (sleeping) vehicle stays inside its bay and a
+    /// still scene costs almost nothing.</summary>
     private void FindTriggerOverlaps()
     {
         var step = StepCount;
@@ -22,17 +24,40 @@ public sealed partial class PhysicsSystem
         for (var t = 0; t < _triggers.Count; t++)
         {
             var trigger = _triggers[t];
+            if (!trigger.Fresh && !IsMoving(trigger.Body))
+                continue;
+            trigger.Fresh = false;
             foreach (var shape in trigger.Shapes)
-                QueryTrigger(trigger, shape, step);
+                QueryFrom(trigger, shape, step, triggersOnly: false);
+        }
+        for (var b = 0; b < _bodies.Count; b++)
+        {
+            var body = _bodies[b];
+            var moving = IsMoving(body);
+            for (var c = 0; c < body.Colliders.Count; c++)
+            {
+                var reg = body.Colliders[c];
+                if (reg.IsTrigger || (!moving && !reg.Fresh))
+                    continue;
+                reg.Fresh = false;
+                foreach (var shape in reg.Shapes)
+                    QueryFrom(reg, shape, step, triggersOnly: true);
+            }
         }
         for (var i = _activeTriggerPairs.Count - 1; i >= 0; i--)
         {
             var pair = _activeTriggerPairs[i];
             if (pair.SeenStep == step)
                 continue;
+            if (!IsMoving(pair.A.Body) && !IsMoving(pair.B.Body))
+            {
+                // Neither side moved since the overlap was last confirmed.
+                pair.SeenStep = step;
+                continue;
+            }
             _activeTriggerPairs.RemoveAt(i);
             _triggerPairs.Remove(pair.Key);
-            _events.Add(new ContactEvent(ContactKind.TriggerExit, pair, Vector3.Zero, Vector3.Zero, Vector3.Zero));
+            QueueEnd(ContactKind.TriggerExit, pair);
         }
         foreach (var pair in _enteredPairs)
         {
@@ -43,26 +68,29 @@ public sealed partial class PhysicsSystem
             _events.Add(new ContactEvent(ContactKind.TriggerStay, pair, Vector3.Zero, Vector3.Zero, Vector3.Zero));
     }
 
-    private void QueryTrigger(ColliderRegistration trigger, RigidBodyShape shape, long step)
+    /// <summary>Awake and not static: its overlaps may have changed this step.</summary>
+    private static bool IsMoving(PhysicsBody body) => body.Body.MotionType != Jitter2.Dynamics.MotionType.Static && body.Body.IsActive;
+
+    /// <summary>Tests one shape of <paramref name="self"/> against what its box touches. With
+    /// <paramref name="triggersOnly"/> (a solid shape looking for triggers) only triggers count.</summary>
+    private void QueryFrom(ColliderRegistration self, RigidBodyShape shape, long step, bool triggersOnly)
     {
         _queryHits.Clear();
         var box = shape.WorldBoundingBox;
         _world.DynamicTree.Query(_queryHits, box);
-        var body = trigger.Body;
+        var body = self.Body;
         for (var i = 0; i < _queryHits.Count; i++)
         {
-            if (_queryHits[i] is not IColliderShape hit)
+            var hit = _queryHits[i];
+            if (ColliderShapes.OwnerOf(hit) is not { } other)
                 continue;
-            var other = hit.Owner;
             if (other.Body == body || (body.IsStatic && other.Body.IsStatic))
                 continue;
-            if (other.IsTrigger ? other.Id < trigger.Id : trigger.TriggersOnly)
+            if (triggersOnly ? !other.IsTrigger || other.TriggersOnly : !other.IsTrigger && self.TriggersOnly)
                 continue;
-            if (other.TriggersOnly && !trigger.IsTrigger)
+            if (!Layers.Meets(self.Layer, other.Layer))
                 continue;
-            if (!Layers.Meets(trigger.Layer, other.Layer))
-                continue;
-            var key = ContactPair.MakeKey(trigger, other);
+            var key = ContactPair.MakeKey(self, other);
             _triggerPairs.TryGetValue(key, out var pair);
             if (pair is not null && pair.SeenStep == step)
                 continue;
@@ -70,7 +98,9 @@ public sealed partial class PhysicsSystem
                 continue;
             if (pair is null)
             {
-                pair = new ContactPair(key, trigger, other);
+                // The trigger side is A, so its object hears first; of two triggers, the older one.
+                var selfFirst = self.IsTrigger && (!other.IsTrigger || self.Id < other.Id);
+                pair = selfFirst ? RentPair(key, self, other) : RentPair(key, other, self);
                 _triggerPairs[key] = pair;
                 _enteredPairs.Add(pair);
             }

@@ -62,6 +62,9 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
 
     public int StaticColliderCount => _statics.Count;
 
+    /// <summary>Bodies the world simulates this step (awake and not static).</summary>
+    public int AwakeBodyCount => _world.RawData.ActiveRigidBodies.Length;
+
     public void Dispose() => _world.Dispose();
 
     /// <summary>A hash of every rigidbody's simulated pose, in the order they joined: equal hashes mean equal runs.</summary>
@@ -265,10 +268,8 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
     {
         public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
         {
-            if (proxyA is not IColliderShape a || proxyB is not IColliderShape b)
+            if (ColliderShapes.OwnerOf(proxyA) is not { } ra || ColliderShapes.OwnerOf(proxyB) is not { } rb)
                 return true;
-            var ra = a.Owner;
-            var rb = b.Owner;
             if (ra.IsTrigger || rb.IsTrigger)
                 return false;
             return system.Layers.Meets(ra.Layer, rb.Layer);

@@ -21,6 +21,7 @@ public class SphereCollider : Collider
     internal override IEnumerable<RigidBodyShape> CreateShapes(ColliderRegistration owner, Vector3 scale, Quaternion rotation, Vector3 offset)
     {
         var s = MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-        yield return Place(owner, new SphereShape(MathF.Max(0.001f, _radius * s)), rotation, offset);
+        var r = MathF.Max(0.001f, _radius * s);
+        yield return AtOrigin(owner, Quaternion.Identity, offset) ? new OwnedSphere(owner, r) : Place(owner, new SphereShape(r), rotation, offset);
     }
 }

@@ -84,7 +84,7 @@ public static class VehicleFactory
         controller.SkidMarks = skidMarks;
         AddLights(scene, root, layout, kind);
         if (kind == VehicleKind.Forklift)
-            AddFork(scene, root, layout, dark);
+            AddFork(scene, root, dark);
         return controller;
     }
 
@@ -158,20 +158,19 @@ public static class VehicleFactory
         }
     }
 
-    private static void AddFork(Scene scene, SceneObject root, Layout l, Material dark)
+    private static void AddFork(Scene scene, SceneObject root, Material dark)
     {
         var fork = scene.CreateObject("Fork", root);
         fork.Transform.LocalPosition = new Vector3(0f, 0.15f, 1.15f);
-        var plate = Part(scene, fork, "Carriage", new Vector3(1.0f, 0.6f, 0.08f), new Vector3(0f, 0.3f, 0f), dark);
-        _ = plate;
+        Part(scene, fork, "Carriage", new Vector3(1.0f, 0.6f, 0.08f), new Vector3(0f, 0.3f, 0f), dark);
         foreach (var x in new[] { -0.3f, 0.3f })
             Part(scene, fork, "Tine", new Vector3(0.12f, 0.06f, 1.1f), new Vector3(x, 0f, 0.55f), dark);
-        fork.AddComponent<BoxCollider>().Size = new Vector3(0.8f, 0.08f, 1.1f);
-        fork.GetComponent<BoxCollider>()!.Center = new Vector3(0f, 0f, 0.6f);
+        var tines = fork.AddComponent<BoxCollider>();
+        tines.Size = new Vector3(0.8f, 0.08f, 1.1f);
+        tines.Center = new Vector3(0f, 0f, 0.6f);
         var lift = root.AddComponent<ForkLift>();
         lift.Fork = fork.Transform;
         lift.MinHeight = 0.15f;
-        _ = l;
     }
 
     private static SceneObject Part(Scene scene, SceneObject parent, string name, Vector3 size, Vector3 at, Material material)
