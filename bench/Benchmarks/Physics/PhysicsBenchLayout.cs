@@ -29,9 +29,9 @@ public sealed class PhysicsBenchLayout
             VehicleSpots.Add(new Vector3(-20f + i * 10f, 1.2f, -20f));
         for (var i = 0; i < Traffic; i++)
         {
-            // Ten cars each way down two roads crossing the cone field.
+            // Ten cars each way down two roads east of the cones and vehicles, through the statics and triggers.
             var north = i % 2 == 0;
-            TrafficSpots.Add((new Vector3(north ? -32f + i : -30f + i, 0.75f, north ? -150f + i * 12f : 150f - i * 12f), new Vector3(0f, 0f, north ? 10f : -10f)));
+            TrafficSpots.Add((new Vector3(north ? 40f + i : 60f + i, 0.75f, north ? -150f + i * 12f : 150f - i * 12f), new Vector3(0f, 0f, north ? 10f : -10f)));
         }
     }
 

@@ -136,8 +136,7 @@ public class PhysicsStepBenchmarks
             Static(center, new TriggerBox(size));
         foreach (var p in layout.ConeSpots)
         {
-            var b = Dynamic(p, 4f, new BoxShape(PhysicsBenchLayout.ConeSize.X, PhysicsBenchLayout.ConeSize.Y, PhysicsBenchLayout.ConeSize.Z));
-            b.Friction = 0.5f;
+            Dynamic(p, 4f, new BoxShape(PhysicsBenchLayout.ConeSize.X, PhysicsBenchLayout.ConeSize.Y, PhysicsBenchLayout.ConeSize.Z));
         }
         foreach (var p in layout.VehicleSpots)
         {
@@ -165,6 +164,8 @@ public class PhysicsStepBenchmarks
         b.Position = new JVector(center.X, center.Y, center.Z);
         b.AddShape(shape);
         b.MotionType = MotionType.Static;
+        // The layer's defaults for static colliders and bodies, so both worlds settle alike.
+        b.Friction = 0.6f;
     }
 
     private RigidBody Dynamic(Vector3 at, float mass, params RigidBodyShape[] shapes)
@@ -174,6 +175,7 @@ public class PhysicsStepBenchmarks
         foreach (var s in shapes)
             b.AddShape(s, MassInertiaUpdateMode.Preserve);
         b.SetMassInertia(mass);
+        b.Friction = 0.5f;
         return b;
     }
 

@@ -24,7 +24,8 @@ internal sealed class ColliderRegistration(PhysicsSystem system, Collider collid
 
     public bool TriggersOnly { get; } = collider.TriggersOnly;
 
-    public int Layer => Collider.SceneObject.Layer;
+    /// <summary>The object's collision layer when the collider was enabled (re-enable it after changing the layer).</summary>
+    public int Layer { get; } = collider.SceneObject.Layer;
 
     /// <summary>Just enabled: looks for trigger overlaps on the next step even if its body rests.</summary>
     public bool Fresh { get; set; } = true;

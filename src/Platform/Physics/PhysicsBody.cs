@@ -158,8 +158,14 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>Takes the pose from the transform (game code placed the object).</summary>
+    /// <summary>Placed by game code since the last trigger pass (a static collider moves without waking).</summary>
+    public bool Placed { get; set; }
+
     public void TeleportToTransform()
     {
+        if (!Placed)
+            _system.NotePlaced(this);
+        Placed = true;
         var rot = Transform.Rotation;
         var pos = Transform.Position;
         Body.Orientation = rot.ToJ();
@@ -261,7 +267,8 @@ internal sealed class PhysicsBody
         var dt = _system.StepSeconds;
         var linear = Owner.Drag * dt / (1f + Owner.Drag * dt);
         var angular = Owner.AngularDrag * dt / (1f + Owner.AngularDrag * dt);
-        Body.Damping = (Math.Clamp(linear + 0.0005f, 0f, 1f), Math.Clamp(angular + 0.001f, 0f, 1f));
+        // A floor of damping lets resting bodies settle and sleep; linear stays light so vehicles keep their speed.
+        Body.Damping = (Math.Clamp(MathF.Max(linear, 0.0005f), 0f, 1f), Math.Clamp(MathF.Max(angular, 0.005f), 0f, 1f));
     }
 
     public void UpdateMotionType()

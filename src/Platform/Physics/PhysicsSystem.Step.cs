@@ -11,25 +11,60 @@ public sealed partial class PhysicsSystem
         {
             if (b.ChildColliderCount > 0)
                 FollowChildColliders(b);
-            b.PrepareStep(dt);
+            if (b.NeedsPrepare)
+                b.PrepareStep(dt);
         }
-        foreach (var s in _statics)
+        PollStatics(dt);
+        _world.Step(dt, false);
+        StepCount++;
+        // Only bodies that moved need their pose written: the awake ones, and those that just fell asleep.
+        _awake.Clear();
+        foreach (var rb in _world.RigidBodies.Active)
+        {
+            if (rb.Tag is PhysicsBody b && b.Owner is not null)
+                _awake.Add(b);
+        }
+        foreach (var b in _wasAwake)
+        {
+            if (!b.Body.IsActive && b.Owner is not null)
+                b.FinishStep();
+        }
+        foreach (var b in _awake)
+            b.FinishStep();
+        (_wasAwake, _awake) = (_awake, _wasAwake);
+        for (var i = 0; i < _drivenStatics.Count; i++)
+            _drivenStatics[i].FinishStep();
+        FindTriggerOverlaps();
+        DeliverContacts();
+        _steppedSinceDraw = true;
+    }
+
+    /// <summary>A static collider moved by game code follows its transform (sweeping there when
+    /// the move is short, which makes it kinematic from then on). The versions sit in one array so
+    /// the check of hundreds of resting colliders stays cheap.</summary>
+    private void PollStatics(float dt)
+    {
+        foreach (var s in _drivenStatics)
         {
             if (s.NeedsPrepare)
                 s.PrepareStep(dt);
         }
-        _world.Step(dt, false);
-        StepCount++;
-        foreach (var b in _bodies)
-            b.FinishStep();
-        foreach (var s in _statics)
+        for (var i = 0; i < _staticTransforms.Count; i++)
         {
+            if (_staticTransforms[i].Version == _staticVersions[i])
+                continue;
+            var s = _statics[i];
+            _staticVersions[i] = s.Transform.Version;
             if (s.TransformDriven)
-                s.FinishStep();
+                continue;
+            s.PrepareStep(dt);
+            if (s.TransformDriven)
+            {
+                // Swept to its transform from now on, by the loop above.
+                _drivenStatics.Add(s);
+                _triggerGrid.Dirty = true;
+            }
         }
-        FindTriggerOverlaps();
-        DeliverContacts();
-        _steppedSinceDraw = true;
     }
 
     /// <summary>Step 3 of the frame: moving bodies' transforms show the pose between the last two steps.</summary>

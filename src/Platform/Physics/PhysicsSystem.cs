@@ -22,6 +22,11 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
     private readonly World _world;
     private readonly List<PhysicsBody> _bodies = [];
     private readonly List<PhysicsBody> _statics = [];
+    private readonly List<PhysicsBody> _drivenStatics = [];
+    private readonly List<Transform> _staticTransforms = [];
+    private readonly List<int> _staticVersions = [];
+    private List<PhysicsBody> _awake = [];
+    private List<PhysicsBody> _wasAwake = [];
     private readonly Dictionary<ulong, ColliderRegistration> _byShapeId = [];
     private readonly ConditionalWeakTable<SceneObject, StrongBox<int>> _objectIds = [];
     private int _nextColliderId;
@@ -128,6 +133,8 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
             Unregister(c);
         _world.Remove(record.Body);
         _bodies.Remove(record);
+        _awake.Remove(record);
+        _wasAwake.Remove(record);
         rb.Body = null;
         // Colliders that stay enabled fall back to a body further up, or become static.
         foreach (var c in colliders)
@@ -170,7 +177,14 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         if (onChild)
             body.ChildColliderCount++;
         if (reg.IsTrigger)
+        {
             _triggers.Add(reg);
+            _triggerGrid.Dirty = true;
+        }
+        else if (!body.IsStatic)
+        {
+            _fresh.Add(reg);
+        }
         if (!body.IsStatic)
             body.UpdateMass();
     }
@@ -186,12 +200,20 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         if (reg.OnChild)
             body.ChildColliderCount--;
         if (reg.IsTrigger)
+        {
             _triggers.Remove(reg);
+            _triggerGrid.Dirty = true;
+        }
+        _fresh.Remove(reg);
         c.Registration = null;
         if (body.IsStatic)
         {
             _world.Remove(body.Body);
-            _statics.Remove(body);
+            var index = _statics.IndexOf(body);
+            _statics.RemoveAt(index);
+            _staticTransforms.RemoveAt(index);
+            _staticVersions.RemoveAt(index);
+            _drivenStatics.Remove(body);
         }
         else
         {
@@ -232,6 +254,8 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         record.TeleportToTransform();
         HookEvents(body);
         _statics.Add(record);
+        _staticTransforms.Add(record.Transform);
+        _staticVersions.Add(record.WrittenVersion);
         return record;
     }
 

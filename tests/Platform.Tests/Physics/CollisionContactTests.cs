@@ -134,6 +134,29 @@ public sealed class CollisionContactTests
     }
 
     [Fact]
+    public void Collision_StaticColliderWalkedByItsTransform_PushesWithOneBegin()
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var box = s.Object("Box", new Vector3(0f, 0.5f, 0f));
+        s.Body(box, mass: 5f);
+        s.Box(box, Vector3.One);
+        var walker = s.Object("Walker", new Vector3(-3f, 0.6f, 0f));
+        s.Box(walker, Vector3.One);
+        s.Record(walker);
+        s.Step(20);
+
+        for (var i = 0; i < 150; i++)
+        {
+            walker.Transform.Position = new Vector3(-3f + 0.02f * i, 0.6f, 0f);
+            s.Step();
+        }
+
+        Assert.Equal(["Walker:Begin:Box"], s.Log);
+        Assert.True(box.Transform.Position.X > 0.3f, $"the box should have been pushed along x, is at {box.Transform.Position}");
+    }
+
+    [Fact]
     public void Collision_LayersThatDoNotMeet_PassThrough()
     {
         var s = new PhysicsScene();
