@@ -61,7 +61,14 @@ internal sealed class PhysicsBody
 
     public Quaternion Rotation => Body.Orientation.ToNumerics();
 
-    public Vector3 Position => CenterPosition - Vector3.Transform(CenterOfMassLocal, Rotation);
+    public Vector3 Position
+    {
+        get
+        {
+            var com = CenterOfMassLocal;
+            return com == Vector3.Zero ? CenterPosition : CenterPosition - Vector3.Transform(com, Rotation);
+        }
+    }
 
     public Vector3 Velocity => Body.Velocity.ToNumerics();
 
@@ -237,8 +244,11 @@ internal sealed class PhysicsBody
         PreviousRotation = CurrentRotation;
         if (!Body.IsActive && !_drivenLastStep && Transform.Version == WrittenVersion)
             return;
-        var rot = Rotation;
-        var pos = Position;
+        var rot = Body.Orientation.ToNumerics();
+        var pos = Body.Position.ToNumerics();
+        var com = CenterOfMassLocal;
+        if (com != Vector3.Zero)
+            pos -= Vector3.Transform(com, rot);
         CurrentPosition = pos;
         CurrentRotation = rot;
         if (TransformDriven)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace DepotDriver.Platform.Physics;
 
@@ -7,7 +8,7 @@ public sealed partial class PhysicsSystem
     /// <summary>Step 2 of the frame, once per physics step: moves, world step, poses, triggers, contact events.</summary>
     protected override void FixedStep(float dt)
     {
-        foreach (var b in _bodies)
+        foreach (var b in CollectionsMarshal.AsSpan(_bodies))
         {
             if (b.ChildColliderCount > 0)
                 FollowChildColliders(b);
@@ -49,12 +50,14 @@ public sealed partial class PhysicsSystem
             if (s.NeedsPrepare)
                 s.PrepareStep(dt);
         }
-        for (var i = 0; i < _staticTransforms.Count; i++)
+        var transforms = CollectionsMarshal.AsSpan(_staticTransforms);
+        var versions = CollectionsMarshal.AsSpan(_staticVersions);
+        for (var i = 0; i < transforms.Length; i++)
         {
-            if (_staticTransforms[i].Version == _staticVersions[i])
+            if (transforms[i].Version == versions[i])
                 continue;
             var s = _statics[i];
-            _staticVersions[i] = s.Transform.Version;
+            versions[i] = s.Transform.Version;
             if (s.TransformDriven)
                 continue;
             s.PrepareStep(dt);

@@ -16,9 +16,8 @@ public sealed partial class PhysicsSystem
     private readonly List<ColliderRegistration> _fresh = [];
 
     /// <summary>Triggers are the physics layer's own: after each step, the shapes of moving bodies
-    /// are tested against the trigger shapes' boxes (a flat list: there are few triggers and the
-    /// scan beats a tree walk), triggers that also see solid shapes ask the world's tree, and each
-    /// candidate is confirmed by an exact overlap test. A pair in which nothing moved keeps its
+    /// look up the trigger shapes near them (<see cref="TriggerGrid"/>), moving triggers that also
+    /// see solid shapes ask the world's tree, and each candidate is confirmed by an exact overlap test. A pair in which nothing moved keeps its
     /// state, so a parked (sleeping) vehicle stays inside its bay and a still scene costs almost nothing.</summary>
     private void FindTriggerOverlaps()
     {
