@@ -5,21 +5,27 @@ namespace DepotDriver.Platform.Physics;
 
 /// <summary>
 /// Where the trigger shapes are, for the shapes of moving bodies to find the ones they touch:
-/// resting zones (triggers on static colliders) sit in a grid of ground cells, built again only
-/// when a zone is added, removed or moved; triggers that move are kept in a short list whose
-/// boxes are read every step.
+/// resting zones (triggers on static colliders) sit in a grid of ground cells over the area they
+/// cover, built again only when a zone is added, removed or moved; triggers that move are kept
+/// in a short list whose boxes are read every step. Wheel probes are never looked for (they meet
+/// triggers, and triggers find them), so they are left out.
 /// </summary>
 internal sealed class TriggerGrid
 {
-    private const float CellSize = 24f;
+    private const float MinCellSize = 16f;
+    private const int MaxCellsPerSide = 64;
 
     private readonly List<(ColliderRegistration Owner, RigidBodyShape Shape)> _entries = [];
-    private readonly Dictionary<long, List<int>> _cells = [];
     private readonly List<int> _loose = [];
-    private readonly Stack<List<int>> _spareLists = [];
+    private List<int>?[] _cells = [];
     private JBoundingBox[] _boxes = new JBoundingBox[64];
     private int[] _stamps = new int[64];
     private int _stamp;
+    private float _cellSize = MinCellSize;
+    private float _originX;
+    private float _originZ;
+    private int _width;
+    private int _depth;
 
     public int Count => _entries.Count;
 
@@ -37,23 +43,29 @@ internal sealed class TriggerGrid
     /// <summary>Calls <paramref name="visit"/> for every trigger shape whose box overlaps <paramref name="box"/>.</summary>
     public void Visit<TVisitor>(in JBoundingBox box, ref TVisitor visit) where TVisitor : struct, ITriggerVisitor
     {
-        _stamp++;
-        var x0 = Cell(box.Min.X);
-        var x1 = Cell(box.Max.X);
-        var z0 = Cell(box.Min.Z);
-        var z1 = Cell(box.Max.Z);
-        for (var x = x0; x <= x1; x++)
+        if (_width > 0)
         {
-            for (var z = z0; z <= z1; z++)
+            var x0 = Math.Max(0, CellX(box.Min.X));
+            var x1 = Math.Min(_width - 1, CellX(box.Max.X));
+            var z0 = Math.Max(0, CellZ(box.Min.Z));
+            var z1 = Math.Min(_depth - 1, CellZ(box.Max.Z));
+            if (x0 <= x1 && z0 <= z1)
             {
-                if (!_cells.TryGetValue(Key(x, z), out var list))
-                    continue;
-                foreach (var i in list)
+                _stamp++;
+                for (var x = x0; x <= x1; x++)
                 {
-                    if (_stamps[i] == _stamp)
-                        continue;
-                    _stamps[i] = _stamp;
-                    Try(i, box, ref visit);
+                    for (var z = z0; z <= z1; z++)
+                    {
+                        if (_cells[x * _depth + z] is not { } list)
+                            continue;
+                        foreach (var i in list)
+                        {
+                            if (_stamps[i] == _stamp)
+                                continue;
+                            _stamps[i] = _stamp;
+                            Try(i, box, ref visit);
+                        }
+                    }
                 }
             }
         }
@@ -76,14 +88,10 @@ internal sealed class TriggerGrid
         Dirty = false;
         _entries.Clear();
         _loose.Clear();
-        foreach (var list in _cells.Values)
-        {
-            list.Clear();
-            _spareLists.Push(list);
-        }
-        _cells.Clear();
         foreach (var t in triggers)
         {
+            if (t.TriggersOnly)
+                continue;
             foreach (var shape in t.Shapes)
                 _entries.Add((t, shape));
         }
@@ -92,41 +100,46 @@ internal sealed class TriggerGrid
             _boxes = new JBoundingBox[_entries.Count * 2];
             _stamps = new int[_entries.Count * 2];
         }
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+        var resting = new List<int>();
         for (var i = 0; i < _entries.Count; i++)
         {
             var (owner, shape) = _entries[i];
             var box = shape.WorldBoundingBox;
             _boxes[i] = box;
-            var resting = owner.Body.IsStatic && owner.Body.Body.MotionType == Jitter2.Dynamics.MotionType.Static;
-            var x0 = Cell(box.Min.X);
-            var x1 = Cell(box.Max.X);
-            var z0 = Cell(box.Min.Z);
-            var z1 = Cell(box.Max.Z);
-            // Huge zones and moving triggers are cheaper in the short list than in many cells.
-            if (!resting || (long)(x1 - x0 + 1) * (z1 - z0 + 1) > 16)
+            if (owner.Body.IsStatic && owner.Body.Body.MotionType == Jitter2.Dynamics.MotionType.Static)
+            {
+                resting.Add(i);
+                (minX, minZ, maxX, maxZ) = (MathF.Min(minX, box.Min.X), MathF.Min(minZ, box.Min.Z), MathF.Max(maxX, box.Max.X), MathF.Max(maxZ, box.Max.Z));
+            }
+            else
             {
                 _loose.Add(i);
-                continue;
             }
-            for (var x = x0; x <= x1; x++)
+        }
+        _width = _depth = 0;
+        if (resting.Count == 0)
+            return;
+        _cellSize = MathF.Max(MinCellSize, MathF.Max(maxX - minX, maxZ - minZ) / MaxCellsPerSide);
+        _originX = minX;
+        _originZ = minZ;
+        _width = Math.Min(MaxCellsPerSide, CellX(maxX) + 1);
+        _depth = Math.Min(MaxCellsPerSide, CellZ(maxZ) + 1);
+        _cells = new List<int>?[_width * _depth];
+        foreach (var i in resting)
+        {
+            ref var box = ref _boxes[i];
+            for (var x = Math.Max(0, CellX(box.Min.X)); x <= Math.Min(_width - 1, CellX(box.Max.X)); x++)
             {
-                for (var z = z0; z <= z1; z++)
-                {
-                    var key = Key(x, z);
-                    if (!_cells.TryGetValue(key, out var list))
-                    {
-                        list = _spareLists.Count > 0 ? _spareLists.Pop() : [];
-                        _cells[key] = list;
-                    }
-                    list.Add(i);
-                }
+                for (var z = Math.Max(0, CellZ(box.Min.Z)); z <= Math.Min(_depth - 1, CellZ(box.Max.Z)); z++)
+                    (_cells[x * _depth + z] ??= []).Add(i);
             }
         }
     }
 
-    private static int Cell(float v) => (int)MathF.Floor(Math.Clamp(v, -1e6f, 1e6f) / CellSize);
+    private int CellX(float x) => (int)MathF.Floor(Math.Clamp((x - _originX) / _cellSize, -1e6f, 1e6f));
 
-    private static long Key(int x, int z) => ((long)x << 32) | (uint)z;
+    private int CellZ(float z) => (int)MathF.Floor(Math.Clamp((z - _originZ) / _cellSize, -1e6f, 1e6f));
 }
 
 /// <summary>Receives the trigger shapes a query box touches.</summary>
