@@ -95,19 +95,14 @@ internal sealed partial class SceneRenderer : IDisposable
         _camUp = Vector3.Normalize(new Vector3(camWorld.M21, camWorld.M22, camWorld.M23));
         _camForward = Vector3.Normalize(new Vector3(camWorld.M31, camWorld.M32, camWorld.M33));
 
-        switch (camera.Clear)
-        {
-            case CameraClear.Skybox:
-                DrawSky(camera, width, height, aspect);
-                break;
-            case CameraClear.SolidColor:
-                Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
-                break;
-        }
+        if (camera.Clear == CameraClear.SolidColor)
+            Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
 
         Begin3D(glView, proj);
         SetFrameUniforms();
         DrawOpaque(render);
+        if (camera.Clear == CameraClear.Skybox)
+            DrawSky(camera, width, height, aspect);
         DrawTransparent();
         DrawBillboards(render);
         End3D();
