@@ -73,17 +73,35 @@ internal sealed class ShapeDrawer
         Rlgl.End();
     }
 
-    /// <summary>A soft shadow: the shape blurred by <paramref name="blur"/> pixels.</summary>
-    public void Shadow(UIRectangle r, float radius, float blur, Raylib_cs.Color color)
+    /// <summary>A soft shadow: the shape blurred by <paramref name="blur"/> pixels. Only the blurred
+    /// rim is drawn, plus the part of the core that <paramref name="cover"/> (the shape casting it)
+    /// leaves uncovered: under an opaque panel the rest would never be seen.</summary>
+    public void Shadow(UIRectangle r, float radius, float blur, Raylib_cs.Color color, UIRectangle cover)
     {
         var inner = new UIRectangle(r.Min + new Vector2(blur * 0.5f), r.Size - new Vector2(blur));
         if (inner.Width <= 0f || inner.Height <= 0f)
             return;
         var n = Outline(inner, Math.Max(0f, radius - blur * 0.5f), 0f, _outer, _normals);
-        var c = inner.Center;
         var clear = new Raylib_cs.Color(color.R, color.G, color.B, (byte)0);
         Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
         Rlgl.Begin(DrawMode.Triangles);
+        // The core below the caster's bottom edge (shadows fall downward).
+        var below = cover.Max.Y - radius;
+        if (below < inner.Max.Y)
+        {
+            var top = MathF.Max(inner.Y, below);
+            for (var i = 0; i < n; i++)
+            {
+                var a = _outer[i];
+                var b = _outer[(i + 1) % n];
+                if (a.Y < top && b.Y < top)
+                    continue;
+                var c = new Vector2(inner.Center.X, top);
+                Colored(c, color);
+                Colored(new Vector2(b.X, MathF.Max(b.Y, top)), color);
+                Colored(new Vector2(a.X, MathF.Max(a.Y, top)), color);
+            }
+        }
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
@@ -91,9 +109,6 @@ internal sealed class ShapeDrawer
             var b = _outer[j];
             var a2 = a + _normals[i] * blur;
             var b2 = b + _normals[j] * blur;
-            Colored(c, color);
-            Colored(b, color);
-            Colored(a, color);
             Colored(a, color);
             Colored(b2, clear);
             Colored(a2, clear);
