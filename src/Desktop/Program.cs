@@ -31,14 +31,22 @@ public static class Program
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
         Prefs.Store = OpenPreferences(options, log);
-        if (options.Headless)
-            return RunHeadless(options, registry, scene, log);
-        if (options.BenchBaseline)
-            return BaselineBench.Run(options, registry, scene);
-        return new DesktopHost(options, registry, scene, log).Run();
+        try
+        {
+            if (options.Headless)
+                return RunHeadless(options, registry, scene, log);
+            if (options.BenchBaseline)
+                return BaselineBench.Run(options, registry, scene);
+            return new DesktopHost(options, registry, scene, log).Run();
+        }
+        finally
+        {
+            (Prefs.Store as IDisposable)?.Dispose();
+        }
     }
 
-    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) => new MemoryPreferenceStore();
+    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) =>
+        SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
     {

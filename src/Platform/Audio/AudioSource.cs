@@ -48,14 +48,14 @@ public sealed class AudioSource : Component
         System?.PlayOneShot(this, clip, volumeScale);
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         System?.Register(this);
         if (PlayOnAwake && Clip is not null)
             Play();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         System?.Stop(this);
         System?.Unregister(this);

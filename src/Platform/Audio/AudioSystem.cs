@@ -44,6 +44,6 @@ public sealed class AudioSystem(IAudioDevice device) : EngineSystem
 
     internal void Stop(AudioSource source) => Device.Stop(source);
 
-    protected internal override void PostLateUpdate() =>
+    protected override void PostLateUpdate() =>
         Device.Update(Engine.Time.UnscaledDeltaTime, _sources, MasterVolume);
 }

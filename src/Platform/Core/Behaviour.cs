@@ -20,16 +20,26 @@ public abstract class Behaviour : Component
     // ---- contacts: delivered after the physics step that found them ----
 
     /// <summary>Another collider started to overlap a trigger on this object (or under its rigidbody).</summary>
-    protected internal virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerEnter(Collider other) { }
 
     /// <summary>Every physics step while the overlap lasts, including the step of the enter.</summary>
-    protected internal virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
 
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
 
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
 
-    protected internal virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+
+    internal void CallCollisionEnter(Collision collision) => OnCollisionEnter(collision);
+
+    internal void CallCollisionExit(Collision collision) => OnCollisionExit(collision);
 
     // ---- delayed calls ----
 

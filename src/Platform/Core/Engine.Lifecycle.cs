@@ -39,7 +39,7 @@ public sealed partial class Engine
         if (obj.ActiveInHierarchy && !c.Awoken)
         {
             c.Awoken = true;
-            Call(c, static x => x.Awake(), nameof(Component.Awake));
+            Call(c, static x => x.CallAwake(), "Awake");
         }
         var live = c.IsAlive && c.Awoken && c.Enabled && obj.ActiveInHierarchy && !c.DestroyRequested;
         if (live == c.Live)
@@ -58,14 +58,14 @@ public sealed partial class Engine
                 c.StartQueued = true;
                 _startQueue.Add(c);
             }
-            Call(c, static x => x.OnEnable(), nameof(Component.OnEnable));
+            Call(c, static x => x.CallOnEnable(), "OnEnable");
         }
         else
         {
             _updates.Remove(c);
             _lateUpdates.Remove(c);
             _fixedUpdates.Remove(c);
-            Call(c, static x => x.OnDisable(), nameof(Component.OnDisable));
+            Call(c, static x => x.CallOnDisable(), "OnDisable");
         }
     }
 
@@ -139,11 +139,11 @@ public sealed partial class Engine
         {
             try
             {
-                system.SceneUnloaded(scene);
+                system.CallSceneUnloaded(scene);
             }
             catch (Exception ex)
             {
-                ReportSystemFault(system, nameof(EngineSystem.SceneUnloaded), ex);
+                ReportSystemFault(system, "SceneUnloaded", ex);
             }
         }
     }
@@ -165,13 +165,7 @@ public sealed partial class Engine
             return;
         c.DestroyRequested = true;
         RefreshComponent(c);
-        if (c.Awoken)
-            Call(c, static x => x.OnDestroy(), nameof(Component.OnDestroy));
-        if (c is Behaviour b)
-        {
-            DelayedCalls.CancelAll(b);
-            Sequences.StopAll(b);
-        }
+        EndComponent(c);
         c.SceneObject.RemoveComponent(c);
         c.MarkDead();
     }
@@ -202,19 +196,22 @@ public sealed partial class Engine
     {
         var comps = obj.Components;
         for (var i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.Awoken && c.IsAlive)
-                Call(c, static x => x.OnDestroy(), nameof(Component.OnDestroy));
-            if (c is Behaviour b)
-            {
-                DelayedCalls.CancelAll(b);
-                Sequences.StopAll(b);
-            }
-        }
+            EndComponent(comps[i]);
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
             CallDestroy(children[i].SceneObject);
+    }
+
+    /// <summary>OnDestroy (if it woke), and its delayed calls and sequences end with it.</summary>
+    private void EndComponent(Component c)
+    {
+        if (c.Awoken && c.IsAlive)
+            Call(c, static x => x.CallOnDestroy(), "OnDestroy");
+        if (c is Behaviour b)
+        {
+            DelayedCalls.CancelAll(b);
+            Sequences.StopAll(b);
+        }
     }
 
     private static void MarkDead(SceneObject obj)

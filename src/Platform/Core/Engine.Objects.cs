@@ -40,7 +40,7 @@ public sealed partial class Engine
             foreach (var pair in map)
             {
                 if (pair.Value is Component clone)
-                    clone.OnCloned((Component)pair.Key);
+                    clone.CallOnCloned((Component)pair.Key);
             }
         }
         finally

@@ -107,47 +107,19 @@ public sealed partial class Engine
         // 3. start
         RunStarts();
         foreach (var system in _systems)
-            RunSystem(system, nameof(EngineSystem.EarlyUpdate), 1);
+            RunSystem(system, "EarlyUpdate", 1);
 
         // 4. update
-        var count = _updates.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _updates[i];
-            if (c is null || !c.Started)
-                continue;
-            try
-            {
-                c.Update();
-            }
-            catch (Exception ex)
-            {
-                ReportFault(c, nameof(Component.Update), ex);
-            }
-        }
+        RunHook(_updates, LifecycleHooks.Update);
 
         // 5. delayed calls, then sequences
         DelayedCalls.RunDue();
         Sequences.ResumeDue();
 
         // 6. late update
-        count = _lateUpdates.Count;
-        for (var i = 0; i < count; i++)
-        {
-            var c = _lateUpdates[i];
-            if (c is null || !c.Started)
-                continue;
-            try
-            {
-                c.LateUpdate();
-            }
-            catch (Exception ex)
-            {
-                ReportFault(c, nameof(Component.LateUpdate), ex);
-            }
-        }
+        RunHook(_lateUpdates, LifecycleHooks.LateUpdate);
         foreach (var system in _systems)
-            RunSystem(system, nameof(EngineSystem.PostLateUpdate), 2);
+            RunSystem(system, "PostLateUpdate", 2);
 
         // 7. destruction
         FlushDestroyed();
@@ -182,34 +154,51 @@ public sealed partial class Engine
             {
                 try
                 {
-                    system.FixedStep(step);
+                    system.CallFixedStep(step);
                 }
                 catch (Exception ex)
                 {
-                    ReportSystemFault(system, nameof(EngineSystem.FixedStep), ex);
+                    ReportSystemFault(system, "FixedStep", ex);
                 }
             }
-            var count = _fixedUpdates.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var c = _fixedUpdates[i];
-                if (c is null || !c.Started)
-                    continue;
-                try
-                {
-                    c.FixedUpdate();
-                }
-                catch (Exception ex)
-                {
-                    ReportFault(c, nameof(Component.FixedUpdate), ex);
-                }
-            }
+            RunHook(_fixedUpdates, LifecycleHooks.FixedUpdate);
         }
         finally
         {
             Time.InFixedStep = false;
         }
         Time.FixedNow += step;
+    }
+
+    private void RunHook(ComponentList list, LifecycleHooks hook)
+    {
+        // Components added while the list runs wait for their Start, so only the first count run.
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (c is null || !c.Started)
+                continue;
+            try
+            {
+                switch (hook)
+                {
+                    case LifecycleHooks.Update:
+                        c.CallUpdate();
+                        break;
+                    case LifecycleHooks.LateUpdate:
+                        c.CallLateUpdate();
+                        break;
+                    default:
+                        c.CallFixedUpdate();
+                        break;
+                }
+            }
+            catch (Exception ex)
+            {
+                ReportFault(c, hook.ToString(), ex);
+            }
+        }
     }
 
     private void RunStarts()
@@ -224,11 +213,11 @@ public sealed partial class Engine
             c.Started = true;
             try
             {
-                c.Start();
+                c.CallStart();
             }
             catch (Exception ex)
             {
-                ReportFault(c, nameof(Component.Start), ex);
+                ReportFault(c, "Start", ex);
             }
         }
         _startQueue.Clear();
@@ -239,9 +228,9 @@ public sealed partial class Engine
         try
         {
             if (which == 1)
-                system.EarlyUpdate();
+                system.CallEarlyUpdate();
             else
-                system.PostLateUpdate();
+                system.CallPostLateUpdate();
         }
         catch (Exception ex)
         {

@@ -10,14 +10,22 @@ public abstract class EngineSystem
     public Engine Engine { get; internal set; } = null!;
 
     /// <summary>Step 2, once per physics step, before the behaviours' FixedUpdate.</summary>
-    protected internal virtual void FixedStep(float dt) { }
+    protected virtual void FixedStep(float dt) { }
 
     /// <summary>Step 3, after Start and before Update: input and UI events.</summary>
-    protected internal virtual void EarlyUpdate() { }
+    protected virtual void EarlyUpdate() { }
 
     /// <summary>Step 6, after every LateUpdate: animation, audio, particles.</summary>
-    protected internal virtual void PostLateUpdate() { }
+    protected virtual void PostLateUpdate() { }
 
     /// <summary>A scene's objects have been destroyed.</summary>
-    protected internal virtual void SceneUnloaded(Scenes.Scene scene) { }
+    protected virtual void SceneUnloaded(Scenes.Scene scene) { }
+
+    internal void CallFixedStep(float dt) => FixedStep(dt);
+
+    internal void CallEarlyUpdate() => EarlyUpdate();
+
+    internal void CallPostLateUpdate() => PostLateUpdate();
+
+    internal void CallSceneUnloaded(Scenes.Scene scene) => SceneUnloaded(scene);
 }

@@ -22,11 +22,11 @@ internal static class LifecycleHookCache
     private static LifecycleHooks Compute(Type type)
     {
         var hooks = LifecycleHooks.None;
-        if (Overrides(type, nameof(Component.Update)))
+        if (Overrides(type, "Update"))
             hooks |= LifecycleHooks.Update;
-        if (Overrides(type, nameof(Component.LateUpdate)))
+        if (Overrides(type, "LateUpdate"))
             hooks |= LifecycleHooks.LateUpdate;
-        if (Overrides(type, nameof(Component.FixedUpdate)))
+        if (Overrides(type, "FixedUpdate"))
             hooks |= LifecycleHooks.FixedUpdate;
         return hooks;
     }

@@ -17,12 +17,20 @@ public static class MethodBinder
     public static MethodInfo? Find(Type type, string name, Type? argType) =>
         Cache.GetOrAdd((type, name, argType), static key => Resolve(key.Item1, key.Item2, key.Item3));
 
-    public static Action BindAction(object target, string name)
-    {
-        var method = Find(target.GetType(), name, null)
-            ?? throw new MissingMethodException($"{target.GetType().Name} has no method '{name}()'.");
-        return method.CreateDelegate<Action>(target);
-    }
+    private static readonly ConcurrentDictionary<(Type, string), Action<object>> OpenActions = new();
+
+    /// <summary>A cached call of the parameterless method <paramref name="name"/> on any instance of
+    /// <paramref name="type"/>, so scheduling by name allocates nothing.</summary>
+    public static Action<object> OpenAction(Type type, string name) =>
+        OpenActions.GetOrAdd((type, name), static key =>
+        {
+            var method = Find(key.Item1, key.Item2, null);
+            if (method is null || method.GetParameters().Length != 0)
+                throw new MissingMethodException($"{key.Item1.Name} has no method '{key.Item2}()'.");
+            var target = System.Linq.Expressions.Expression.Parameter(typeof(object), "target");
+            var call = System.Linq.Expressions.Expression.Call(System.Linq.Expressions.Expression.Convert(target, key.Item1), method);
+            return System.Linq.Expressions.Expression.Lambda<Action<object>>(call, target).Compile();
+        });
 
     /// <summary>Calls a named method with an optional single argument; used by button bindings.</summary>
     public static void Call(object target, string name, object? argument)

@@ -41,7 +41,11 @@ public sealed class AsyncSceneLoad
 
     internal Task? PrepareTask { get; }
 
-    internal float Elapsed;
+    /// <summary>Host seconds since the load started.</summary>
+    public float Elapsed { get; internal set; }
+
+    /// <summary>The scene's off-thread preparation, if it has one, has finished.</summary>
+    public bool IsPrepared => PrepareTask is null || PrepareTask.IsCompleted;
 }
 
 /// <summary>A background job that is simply done or not (asset unloading).</summary>

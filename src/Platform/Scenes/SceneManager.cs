@@ -94,6 +94,16 @@ public sealed class SceneManager
         return new AsyncJob { IsDone = true };
     }
 
+    /// <summary>Gives a background load's raw progress each frame from its elapsed time, priority and
+    /// preparation; capped at <see cref="HeldProgress"/>. Tests replace it to script a load.</summary>
+    public Func<AsyncSceneLoad, float> ProgressModel { get; set; } = DefaultProgress;
+
+    public static float DefaultProgress(AsyncSceneLoad load)
+    {
+        var ramp = Math.Min(1f, load.Elapsed / LoadSeconds(load.Priority));
+        return ramp >= 1f && load.IsPrepared ? HeldProgress : Math.Min(ramp, 0.99f) * HeldProgress;
+    }
+
     /// <summary>Seconds of host time a background load takes at each priority.</summary>
     public static float LoadSeconds(LoadingPriority priority) => priority switch
     {
@@ -110,9 +120,7 @@ public sealed class SceneManager
         foreach (var load in _loads)
         {
             load.Elapsed += hostDelta;
-            var ready = load.PrepareTask is null || load.PrepareTask.IsCompleted;
-            var ramp = Math.Min(1f, load.Elapsed / LoadSeconds(load.Priority));
-            load.Progress = ramp >= 1f && ready ? HeldProgress : Math.Min(ramp, 0.99f) * HeldProgress;
+            load.Progress = Math.Clamp(ProgressModel(load), 0f, HeldProgress);
             if (load.Progress >= HeldProgress && load.AllowSceneActivation && activate is null)
                 activate = load;
         }

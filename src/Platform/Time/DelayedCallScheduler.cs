@@ -14,7 +14,7 @@ public sealed class DelayedCallScheduler
     {
         public Behaviour Owner;
         public string Name;
-        public Action Callback;
+        public Action<object> Callback;
         public double Due;
         public float Repeat;
         public long Order;
@@ -34,7 +34,7 @@ public sealed class DelayedCallScheduler
 
     internal void Schedule(Behaviour owner, string name, float seconds, float repeat)
     {
-        var callback = MethodBinder.BindAction(owner, name);
+        var callback = MethodBinder.OpenAction(owner.GetType(), name);
         var due = _engine.Time.NowPrecise + Math.Max(0f, seconds);
         Push(new Entry { Owner = owner, Name = name, Callback = callback, Due = due, Repeat = repeat, Order = _nextOrder++ });
     }
@@ -93,7 +93,7 @@ public sealed class DelayedCallScheduler
             }
             try
             {
-                e.Callback();
+                e.Callback(e.Owner);
             }
             catch (Exception ex)
             {

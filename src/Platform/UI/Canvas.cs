@@ -30,9 +30,9 @@ public sealed class Canvas : Component
     public static float ScaleFor(int width, int height) =>
         Math.Max(0.01f, Math.Min(width / ReferenceSize.X, height / ReferenceSize.Y));
 
-    protected internal override void OnEnable() => Engine.GetSystem<UISystem>()?.Register(this);
+    protected override void OnEnable() => Engine.GetSystem<UISystem>()?.Register(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<UISystem>()?.Unregister(this);
+    protected override void OnDisable() => Engine.GetSystem<UISystem>()?.Unregister(this);
 
     public Vector2 ToScreen(Vector2 canvasPoint) => canvasPoint * Scale;
 

@@ -32,7 +32,7 @@ public sealed class UISystem : EngineSystem
     /// <summary>True in a frame whose Esc press was taken by a back action.</summary>
     public bool EscapeConsumed { get; private set; }
 
-    protected internal override void EarlyUpdate()
+    protected override void EarlyUpdate()
     {
         Collect();
         var input = Engine.Input;

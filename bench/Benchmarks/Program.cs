@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(DepotDriver.Benchmarks.Core.FrameBenchmarks).Assembly).Run(args);

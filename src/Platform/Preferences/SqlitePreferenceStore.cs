@@ -1,0 +1,78 @@
+using DepotDriver.Platform.Diagnostics;
+using Microsoft.Data.Sqlite;
+
+namespace DepotDriver.Platform.Preferences;
+
+/// <summary>
+/// The durable store: one SQLite file, loaded into memory when opened. Reads never touch the file;
+/// each write is its own transaction, synced before it returns. Used from the main thread only.
+/// Open it with <see cref="Open"/>, or <see cref="OpenOrFallback"/> when the game must run anyway.
+/// </summary>
+public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
+{
+    private readonly Dictionary<string, PreferenceValue> _cache;
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _upsert;
+    private readonly Log _log;
+    private bool _disposed;
+
+    private SqlitePreferenceStore(string path, SqliteConnection connection, Log log)
+    {
+        FilePath = path;
+        _connection = connection;
+        _log = log;
+        _cache = PreferenceDatabase.Load(connection, key => log.Warning($"Preference '{key}' in '{path}' holds a value that does not match its type; it reads as the default."));
+        _upsert = PreferenceDatabase.CreateUpsert(connection);
+    }
+
+    /// <summary>Full path of the file.</summary>
+    public string FilePath { get; }
+
+    internal string JournalMode => PreferenceDatabase.Scalar(_connection, "PRAGMA journal_mode");
+
+    internal string Synchronous => PreferenceDatabase.Scalar(_connection, "PRAGMA synchronous");
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _cache.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Int ? v.Number : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _cache.TryGetValue(key, out var v) && v.Kind == PreferenceKind.Float ? v.AsFloat : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _cache.TryGetValue(key, out var v) && v.Kind == PreferenceKind.String ? v.Text! : defaultValue;
+
+    public bool HasKey(string key) => _cache.ContainsKey(key);
+
+    public void SetInt(string key, int value) => Write(key, PreferenceValue.OfInt(value));
+
+    public void SetFloat(string key, float value) => Write(key, PreferenceValue.OfFloat(value));
+
+    public void SetString(string key, string value) => Write(key, PreferenceValue.OfString(value ?? ""));
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        _upsert.Dispose();
+        _connection.Dispose();
+    }
+
+    // A write that fails (disk full, file gone) is logged and kept in memory, so the rest of the
+    // run still sees it; the game itself never hears of storage faults.
+    private void Write(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        _cache[key] = value;
+        try
+        {
+            PreferenceDatabase.Bind(_upsert, key, value);
+            _upsert.ExecuteNonQuery();
+        }
+        catch (SqliteException ex)
+        {
+            _log.Error($"Preference '{key}' could not be saved to '{FilePath}': {ex.Message}");
+        }
+    }
+}
