@@ -7,17 +7,27 @@ internal static class GameWindow
 {
     public const string Title = "Depot Driver";
 
-    /// <summary>Opens the window; benchmarks pass <paramref name="vsync"/> false so figures mean something.</summary>
+    /// <summary>The renderer string of the window's OpenGL driver.</summary>
+    public static string Renderer { get; private set; } = "";
+
+    /// <summary>Opens the window; benchmarks pass <paramref name="vsync"/> false so figures mean something.
+    /// 4x multisampling is used on hardware drivers; on a software renderer it would halve the
+    /// frame rate, so it is left off there. The window is first opened without it (Raylib's flags
+    /// can be added but not taken back) and reopened with it once the driver is known to be
+    /// hardware. DEPOT_MSAA=0 or 1 forces the choice.</summary>
     public static bool Open(LaunchOptions options, bool vsync)
     {
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("DEPOT_RAYLIB_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        if (vsync && options.FpsCap == 0)
-            flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady())
+        var forced = Environment.GetEnvironmentVariable("DEPOT_MSAA");
+        if (!Create(options, vsync, msaa: forced == "1"))
             return false;
+        Renderer = GlInfo.Renderer();
+        if (forced is null && !GlInfo.IsSoftware(Renderer))
+        {
+            Raylib.CloseWindow();
+            if (!Create(options, vsync, msaa: true))
+                return false;
+        }
         Raylib.SetWindowMinSize(320, 200);
         // Esc belongs to the game (pause, back); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -25,6 +35,18 @@ internal static class GameWindow
         if (options.Fullscreen)
             Raylib.ToggleBorderlessWindowed();
         return true;
+    }
+
+    private static bool Create(LaunchOptions options, bool vsync, bool msaa)
+    {
+        var flags = ConfigFlags.ResizableWindow;
+        if (msaa)
+            flags |= ConfigFlags.Msaa4xHint;
+        if (vsync && options.FpsCap == 0)
+            flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        return Raylib.IsWindowReady();
     }
 
     /// <summary>F11: borderless fullscreen on the current monitor, and back.</summary>

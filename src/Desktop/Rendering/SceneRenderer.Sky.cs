@@ -10,7 +10,7 @@ internal sealed partial class SceneRenderer
 {
     private static readonly Skybox DefaultSky = new("Default sky");
 
-    /// <summary>Fills the window with the sky seen by <paramref name="camera"/>, before any geometry.</summary>
+    /// <summary>Fills every pixel that opaque geometry left empty with the sky seen by <paramref name="camera"/>.</summary>
     private void DrawSky(EngineCamera camera, int width, int height, float aspect)
     {
         var sky = _env.Skybox ?? DefaultSky;
@@ -28,16 +28,25 @@ internal sealed partial class SceneRenderer
         s.Set(s.SkyParams, new Vector4(sky.GradientExponent, sky.SunSize > 0f ? MathF.Cos(sky.SunSize) : 2f, sky.Texture is null ? 0f : 1f, sky.Rotation / 360f));
         s.Set(s.FogColor, GlMath.Rgb(_env.FogColor));
         s.Set(s.FogAmount, _env.FogEnabled ? 0.85f : 0f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(s.Shader);
-        if (sky.Texture is { } tex)
-        {
-            var gpu = _cache.Get(tex);
-            Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, Raylib_cs.Color.White);
-        }
-        else
-        {
-            Raylib.DrawRectangle(0, 0, width, height, Raylib_cs.Color.White);
-        }
+        Rlgl.SetTexture(sky.Texture is { } tex ? _cache.Get(tex).Id : Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0f, 0f);
+        Rlgl.Vertex3f(-1f, -1f, 0f);
+        Rlgl.TexCoord2f(1f, 0f);
+        Rlgl.Vertex3f(1f, -1f, 0f);
+        Rlgl.TexCoord2f(1f, 1f);
+        Rlgl.Vertex3f(1f, 1f, 0f);
+        Rlgl.TexCoord2f(0f, 1f);
+        Rlgl.Vertex3f(-1f, 1f, 0f);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 }

@@ -76,10 +76,11 @@ internal static class ShaderSources
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
-        uniform mat4 mvp;
         void main()
         {
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // A full-screen quad at the far plane: drawn after opaque geometry, it shades only
+            // the pixels nothing else covered.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
