@@ -146,7 +146,7 @@ public sealed class CameraAndControlsTests
             var hud = DrivingHud.Create(r.S.Host.ActiveScene);
             r.Controls.Hud = hud;
             r.S.Host.Step();
-            var ui = r.S.Engine.GetSystem<UI.UISystem>()!;
+            var ui = r.S.Engine.GetSystem<Platform.UI.UISystem>()!;
             var gas = ui.ScreenRect(hud.Gas!.SceneObject)!.Value.Center;
             var left = ui.ScreenRect(hud.Left!.SceneObject)!.Value.Center;
 
@@ -170,7 +170,7 @@ public sealed class CameraAndControlsTests
         var hud = DrivingHud.Create(r.S.Host.ActiveScene);
         r.Controls.Hud = hud;
         r.S.Host.Step();
-        var ui = r.S.Engine.GetSystem<UI.UISystem>()!;
+        var ui = r.S.Engine.GetSystem<Platform.UI.UISystem>()!;
         var rect = ui.ScreenRect(hud.Wheel!.SceneObject)!.Value;
         var top = new Vector2(rect.Center.X, rect.Min.Y + 10f);
         var right = new Vector2(rect.Max.X - 10f, rect.Center.Y);
