@@ -1,3 +1,4 @@
+using DepotDriver.Platform.Device;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Input;
 
@@ -5,9 +6,18 @@ namespace DepotDriver.Platform.Core;
 
 public sealed partial class Engine
 {
+    private IDeviceService? _device;
+
     /// <summary>The devices' state, written by the host before each frame.</summary>
     public InputState Input { get; } = new();
 
     /// <summary>The window's size, written by the host.</summary>
     public Screen Screen { get; } = new();
+
+    /// <summary>Vibration, browser, quit and the app's identity; the host sets it (a headless device by default).</summary>
+    public IDeviceService Device
+    {
+        get => _device ??= HeadlessDevice.For(this);
+        set => _device = value;
+    }
 }

@@ -1,6 +1,7 @@
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
+using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Time;
 using DepotDriver.Platform.UI;
@@ -14,6 +15,7 @@ public static class EngineSetup
     {
         var engine = new Engine(registry, clock, log, seed);
         engine.AddSystem(new UISystem());
+        engine.AddSystem(new RenderSystem());
         engine.AddSystem(new AudioSystem(audio ?? new SilentAudioDevice()));
         return engine;
     }

@@ -1,0 +1,83 @@
+using System.Numerics;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.UI;
+
+namespace DepotDriver.Platform.Render;
+
+/// <summary>
+/// A view of the scene from its object's position, looking along the object's forward (+Z) axis
+/// with its up (+Y) axis up. Every live camera draws each frame, lowest <see cref="Depth"/> first;
+/// the one with the highest depth is the main camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+
+    public float NearClip { get; set; } = 0.3f;
+
+    public float FarClip { get; set; } = 1000f;
+
+    /// <summary>Drawing order among cameras; the highest draws last, on top.</summary>
+    public float Depth { get; set; }
+
+    public CameraClear Clear { get; set; } = CameraClear.Skybox;
+
+    public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
+
+    /// <summary>Draws the scene's UI canvases over its picture (only the main camera's draw).</summary>
+    public bool DrawsUI { get; set; } = true;
+
+    /// <summary>The highest-depth live camera of <paramref name="engine"/>, or null when none is live.</summary>
+    public static Camera? FindMain(Engine engine) => engine.GetSystem<RenderSystem>()?.MainCamera;
+
+    /// <summary>World to camera space: +X right, +Y up, +Z forward (the engine's left-handed axes).</summary>
+    public Matrix4x4 ViewMatrix
+    {
+        get
+        {
+            var world = Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position + (Engine.GetSystem<RenderSystem>()?.ShakeOffset(this) ?? Vector3.Zero));
+            Matrix4x4.Invert(world, out var view);
+            return view;
+        }
+    }
+
+    /// <summary>Window position in pixels (origin top-left) of a world point, with the distance in
+    /// front of the camera as Z; Z is negative for points behind it.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var screen = Engine.Screen;
+        var p = Vector3.Transform(world, ViewMatrix);
+        var aspect = screen.Width / (float)Math.Max(1, screen.Height);
+        var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        var z = MathF.Abs(p.Z) < 1e-6f ? 1e-6f : p.Z;
+        var ndcX = p.X / (z * tan * aspect);
+        var ndcY = p.Y / (z * tan);
+        return new Vector3((ndcX + 1f) * 0.5f * screen.Width, (1f - ndcY) * 0.5f * screen.Height, p.Z);
+    }
+
+    /// <summary>Ray from the camera through a window pixel: origin and unit direction in world space.</summary>
+    public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 pixel)
+    {
+        var screen = Engine.Screen;
+        var aspect = screen.Width / (float)Math.Max(1, screen.Height);
+        var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
+        var ndcX = pixel.X / Math.Max(1, screen.Width) * 2f - 1f;
+        var ndcY = 1f - pixel.Y / Math.Max(1, screen.Height) * 2f;
+        var local = Vector3.Normalize(new Vector3(ndcX * tan * aspect, ndcY * tan, 1f));
+        return (Transform.Position, Vector3.Transform(local, Transform.Rotation));
+    }
+
+    /// <summary>Window pixel of a world point for a UI overlay: canvas units at the current scale.</summary>
+    public Vector2 WorldToCanvasPoint(Vector3 world)
+    {
+        var p = WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y) / Canvas.ScaleFor(Engine.Screen.Width, Engine.Screen.Height);
+    }
+
+    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
+
+    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+}
