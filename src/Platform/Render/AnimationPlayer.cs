@@ -40,16 +40,16 @@ public sealed class AnimationPlayer : Component
 
     public void Stop() => IsPlaying = false;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Engine.GetSystem<RenderSystem>()?.Add(this);
         if (PlayAutomatically && !IsPlaying)
             Play();
     }
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         _targets = null;
         _bound = null;

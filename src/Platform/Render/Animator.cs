@@ -39,11 +39,11 @@ public sealed class Animator : Component
     /// <summary>The parameter's value; false when it was never set.</summary>
     public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         // Bindings point at the original's transforms; the copy binds its own.
         _bindings = new Dictionary<AnimationClip, Transform?[]>(ReferenceEqualityComparer.Instance);

@@ -77,7 +77,7 @@ public sealed class Camera : Component
         return new Vector2(p.X, p.Y) / Canvas.ScaleFor(Engine.Screen.Width, Engine.Screen.Height);
     }
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
 }

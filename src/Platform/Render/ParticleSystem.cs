@@ -158,23 +158,23 @@ public sealed partial class ParticleSystem : Component
 
     public float SizeOf(in Particle p) => p.StartSize * (1f + (EndSizeFactor - 1f) * p.Life01);
 
-    protected internal override void Awake() => _rng = (uint)Engine.Random.Range(1, int.MaxValue);
+    protected override void Awake() => _rng = (uint)Engine.Random.Range(1, int.MaxValue);
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         Engine.GetSystem<RenderSystem>()?.Add(this);
         if (PlayOnAwake && !_playing)
             Play();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         Engine.GetSystem<RenderSystem>()?.Remove(this);
         _playing = false;
         _count = 0;
     }
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         _particles = new Particle[_particles.Length];
         _count = 0;

@@ -150,7 +150,7 @@ public sealed class RenderSystem : EngineSystem
 
     internal void Remove(AnimationPlayer a) => _players.Remove(a);
 
-    protected internal override void PostLateUpdate()
+    protected override void PostLateUpdate()
     {
         var dt = Engine.Time.DeltaTime;
         for (var i = 0; i < _animators.Count; i++)
@@ -165,7 +165,7 @@ public sealed class RenderSystem : EngineSystem
             _shakeLeft = Math.Max(0f, _shakeLeft - real);
     }
 
-    protected internal override void SceneUnloaded(Scene scene) => _environments.Remove(scene);
+    protected override void SceneUnloaded(Scene scene) => _environments.Remove(scene);
 
     private void Guard<T>(T component, float dt, Action<T, float> step, string what) where T : Component
     {

@@ -49,14 +49,14 @@ public abstract class Renderer : Component
     /// <summary>Drawn when enabled, visible and on an active object.</summary>
     public bool IsDrawn => Visible && IsActiveAndEnabled;
 
-    protected internal override void OnCloned(Component original)
+    protected override void OnCloned(Component original)
     {
         // A copy of an object with a private material gets its own private material.
         if (_instance is not null)
             _instance = _instance.Clone(_instance.Name);
     }
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
 }

@@ -26,7 +26,7 @@ public sealed class SpriteRenderer : Component
     /// <summary>Whether fog and the scene's light dim it.</summary>
     public bool Lit { get; set; }
 
-    protected internal override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
+    protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
 
-    protected internal override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
+    protected override void OnDisable() => Engine.GetSystem<RenderSystem>()?.Remove(this);
 }
