@@ -10,15 +10,28 @@ public static class CommandLineParser
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Scene to open instead of the splash." };
     private static readonly Option<string?> PrefsOption = new("--prefs") { Description = "Preference file to use (default: $DEPOT_DRIVER_PREFS or the user's data folder)." };
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed of the engine's random." };
+    private static readonly Option<int> WidthOption = new("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
+    private static readonly Option<int> HeightOption = new("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
+    private static readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start in borderless fullscreen (F11 toggles)." };
+    private static readonly Option<int> FpsCapOption = new("--fps-cap") { Description = "Hold the frame rate to N frames per second instead of the display's." };
+    private static readonly Option<bool> MuteOption = new("--mute") { Description = "No sound." };
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save a PNG of the window to PATH (after --after seconds)." };
+    private static readonly Option<double> AfterOption = new("--after") { Description = "Seconds of game time before the screenshot.", DefaultValueFactory = _ => 1.0 };
+    private static readonly Option<double?> QuitAfterOption = new("--quit-after") { Description = "Close the game after this many seconds of game time." };
+    private static readonly Option<bool> BenchOption = new("--bench") { Description = "Run the scene in the window and print a JSON line of frame figures." };
+    private static readonly Option<bool> BenchBaselineOption = new("--bench-baseline") { Description = "Draw the same primitives with a bare Raylib loop and print the same figures." };
+    private static readonly Option<double> SecondsOption = new("--seconds") { Description = "Seconds a benchmark runs.", DefaultValueFactory = _ => 10.0 };
 
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Depot Driver: a 3D driving and parking game.");
-        root.Options.Add(HeadlessOption);
-        root.Options.Add(FramesOption);
-        root.Options.Add(SceneOption);
-        root.Options.Add(PrefsOption);
-        root.Options.Add(SeedOption);
+        Option[] all =
+        [
+            HeadlessOption, FramesOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
+            FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
+        ];
+        foreach (var option in all)
+            root.Options.Add(option);
         return root;
     }
 
@@ -46,6 +59,17 @@ public static class CommandLineParser
             Scene = result.GetValue(SceneOption),
             PrefsPath = result.GetValue(PrefsOption),
             Seed = result.GetValue(SeedOption),
+            Width = result.GetValue(WidthOption),
+            Height = result.GetValue(HeightOption),
+            Fullscreen = result.GetValue(FullscreenOption),
+            FpsCap = result.GetValue(FpsCapOption),
+            Mute = result.GetValue(MuteOption),
+            ScreenshotPath = result.GetValue(ScreenshotOption),
+            ScreenshotAfter = result.GetValue(AfterOption),
+            QuitAfter = result.GetValue(QuitAfterOption),
+            Bench = result.GetValue(BenchOption),
+            BenchBaseline = result.GetValue(BenchBaselineOption),
+            BenchSeconds = result.GetValue(SecondsOption),
         };
         error = Validate(options);
         return error is null ? options : null;
@@ -59,6 +83,24 @@ public static class CommandLineParser
             return "--scene needs a scene name.";
         if (o.PrefsPath is { Length: 0 })
             return "--prefs needs a file path.";
+        if (o.Width is < 320 or > 16384 || o.Height is < 200 or > 16384)
+            return $"--width and --height must be between 320x200 and 16384x16384, not {o.Width}x{o.Height}.";
+        if (o.FpsCap is < 0 or > 1000)
+            return $"--fps-cap must be between 1 and 1000 (or 0 for the display's rate), not {o.FpsCap}.";
+        if (o.ScreenshotPath is { Length: 0 })
+            return "--screenshot needs a file path.";
+        if (o.ScreenshotPath is { } shot && !shot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return "--screenshot writes PNG files; give a path ending in .png.";
+        if (!(o.ScreenshotAfter >= 0) || double.IsInfinity(o.ScreenshotAfter))
+            return $"--after must be zero or more seconds, not {o.ScreenshotAfter}.";
+        if (o.QuitAfter is { } q && (!(q > 0) || double.IsInfinity(q)))
+            return $"--quit-after must be a positive number of seconds, not {q}.";
+        if (!(o.BenchSeconds > 0) || double.IsInfinity(o.BenchSeconds))
+            return $"--seconds must be a positive number of seconds, not {o.BenchSeconds}.";
+        if (o.Bench && o.BenchBaseline)
+            return "--bench and --bench-baseline cannot be used together.";
+        if (o.Headless && (o.Bench || o.BenchBaseline || o.ScreenshotPath is not null))
+            return "--bench, --bench-baseline and --screenshot need the window; leave out --headless.";
         return null;
     }
 }

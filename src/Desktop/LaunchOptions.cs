@@ -12,4 +12,28 @@ public sealed record LaunchOptions
     public string? PrefsPath { get; init; }
 
     public int? Seed { get; init; }
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Frames per second to hold to; 0 follows the display (vsync).</summary>
+    public int FpsCap { get; init; }
+
+    public bool Mute { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Seconds of game time before the screenshot.</summary>
+    public double ScreenshotAfter { get; init; } = 1.0;
+
+    public double? QuitAfter { get; init; }
+
+    public bool Bench { get; init; }
+
+    public bool BenchBaseline { get; init; }
+
+    public double BenchSeconds { get; init; } = 10.0;
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using DepotDriver.Desktop.Hosting;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
@@ -30,14 +31,13 @@ public static class Program
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
         Prefs.Store = OpenPreferences(options, log);
-        if (!options.Headless)
-        {
-            Console.Error.WriteLine("depot-driver: the window is not available in this build; run with --headless.");
-            return UsageError;
-        }
         try
         {
-            return RunHeadless(options, registry, scene, log);
+            if (options.Headless)
+                return RunHeadless(options, registry, scene, log);
+            if (options.BenchBaseline)
+                return BaselineBench.Run(options, registry, scene);
+            return new DesktopHost(options, registry, scene, log).Run();
         }
         finally
         {

@@ -21,7 +21,8 @@ public static class GameScenes
             .Add(MainMenu, MainMenuScene.Build)
             .Add(Gameplay, GameplayScene.Build)
             .Add(Parking, ParkingScene.Build)
-            .Add(Splash, SplashScene.Build);
+            .Add(Splash, SplashScene.Build)
+            .AddDevelopment(ShowcaseScene.Name, ShowcaseScene.Build);
         return registry;
     }
 }

@@ -1,0 +1,16 @@
+using System.Text.Json.Serialization;
+
+namespace DepotDriver.Desktop.Hosting;
+
+/// <summary>The one-line report of a windowed benchmark.</summary>
+public sealed record BenchSummary(
+    [property: JsonPropertyName("scene")] string Scene,
+    [property: JsonPropertyName("frames")] int Frames,
+    [property: JsonPropertyName("fps_mean")] double FpsMean,
+    [property: JsonPropertyName("frame_p50_ms")] double FrameP50Ms,
+    [property: JsonPropertyName("frame_p99_ms")] double FrameP99Ms,
+    [property: JsonPropertyName("frame_max_ms")] double FrameMaxMs,
+    [property: JsonPropertyName("update_p50_ms")] double UpdateP50Ms,
+    [property: JsonPropertyName("draw_p50_ms")] double DrawP50Ms,
+    [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame,
+    [property: JsonPropertyName("rss_mb")] double RssMb);

@@ -1,0 +1,128 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace DepotDriver.Desktop.Interface;
+
+/// <summary>
+/// Measures and breaks label text into lines, remembering the result per text, font and size so
+/// a label that does not change costs a dictionary look-up per frame. Draws glyph by glyph, so no
+/// strings are built or converted while drawing.
+/// </summary>
+internal sealed class TextLayout
+{
+    private const int MaxEntries = 4096;
+    public const float LineSpacing = 1.2f;
+
+    internal struct Line
+    {
+        public int Start;
+        public int Length;
+        public float Width;
+    }
+
+    internal sealed class Entry
+    {
+        public Line[] Lines = new Line[1];
+        public int LineCount;
+        public float Width;
+        public float Height;
+    }
+
+    private readonly record struct Key(string Text, uint Texture, float Size, float WrapWidth);
+
+    private readonly Dictionary<Key, Entry> _cache = [];
+
+    public int CachedCount => _cache.Count;
+
+    public static float Spacing(float size) => size * 0.01f;
+
+    /// <summary>The lines of <paramref name="text"/> at <paramref name="size"/> pixels, broken at spaces
+    /// to fit <paramref name="wrapWidth"/> (0 breaks only at newlines).</summary>
+    public Entry Get(string text, Font font, float size, float wrapWidth)
+    {
+        var key = new Key(text, font.Texture.Id, size, wrapWidth);
+        if (_cache.TryGetValue(key, out var entry))
+            return entry;
+        if (_cache.Count >= MaxEntries)
+            _cache.Clear();
+        entry = Build(text, font, size, wrapWidth);
+        _cache[key] = entry;
+        return entry;
+    }
+
+    public static unsafe float Advance(Font font, int codepoint, float size)
+    {
+        var i = Raylib.GetGlyphIndex(font, codepoint);
+        var adv = font.Glyphs[i].AdvanceX;
+        var w = adv != 0 ? adv : font.Recs[i].Width;
+        return w * (size / font.BaseSize) + Spacing(size);
+    }
+
+    /// <summary>Draws one laid-out line with its top-left at <paramref name="origin"/>.</summary>
+    public static void DrawLine(string text, Line line, Font font, float size, Vector2 origin, Raylib_cs.Color color)
+    {
+        var x = origin.X;
+        for (var i = line.Start; i < line.Start + line.Length; i++)
+        {
+            var c = text[i];
+            if (c != ' ')
+                Raylib.DrawTextCodepoint(font, c, new Vector2(MathF.Round(x), MathF.Round(origin.Y)), size, color);
+            x += Advance(font, c, size);
+        }
+    }
+
+    private static Entry Build(string text, Font font, float size, float wrapWidth)
+    {
+        var entry = new Entry();
+        var lineStart = 0;
+        var width = 0f;
+        var lastSpace = -1;
+        var widthAtSpace = 0f;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var c = text[i];
+            if (c == '\n')
+            {
+                Add(entry, lineStart, i - lineStart, width);
+                lineStart = i + 1;
+                width = 0f;
+                lastSpace = -1;
+                continue;
+            }
+            var adv = Advance(font, c, size);
+            if (c == ' ')
+            {
+                lastSpace = i;
+                widthAtSpace = width;
+            }
+            if (wrapWidth > 0f && width + adv > wrapWidth && i > lineStart)
+            {
+                if (lastSpace > lineStart)
+                {
+                    Add(entry, lineStart, lastSpace - lineStart, widthAtSpace);
+                    width -= widthAtSpace + Advance(font, ' ', size);
+                    lineStart = lastSpace + 1;
+                }
+                else
+                {
+                    Add(entry, lineStart, i - lineStart, width);
+                    lineStart = i;
+                    width = 0f;
+                }
+                lastSpace = -1;
+            }
+            width += adv;
+        }
+        Add(entry, lineStart, text.Length - lineStart, width);
+        entry.Height = entry.LineCount * size * LineSpacing;
+        return entry;
+    }
+
+    private static void Add(Entry entry, int start, int length, float width)
+    {
+        if (entry.LineCount == entry.Lines.Length)
+            Array.Resize(ref entry.Lines, entry.Lines.Length * 2);
+        entry.Lines[entry.LineCount++] = new Line { Start = start, Length = length, Width = width };
+        entry.Width = MathF.Max(entry.Width, width);
+    }
+}

@@ -1,0 +1,186 @@
+using Raylib_cs;
+using EngineMesh = DepotDriver.Platform.Render.Mesh;
+using EngineTexture = DepotDriver.Platform.Render.Texture2D;
+
+namespace DepotDriver.Desktop.Rendering;
+
+/// <summary>
+/// The GPU copies of meshes and textures, made on first use and remade when the engine-side
+/// version changes. Entries not drawn for a while are released, so scenes that come and go do
+/// not pile up video memory.
+/// </summary>
+internal sealed unsafe class GpuCache : IDisposable
+{
+    private const int KeepFrames = 600;
+
+    private sealed class MeshEntry
+    {
+        public Mesh Mesh;
+        public int Version;
+        public int LastUsed;
+    }
+
+    private sealed class TextureEntry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public int LastUsed;
+    }
+
+    private readonly Dictionary<EngineMesh, MeshEntry> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineTexture, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _staleMeshes = [];
+    private readonly List<EngineTexture> _staleTextures = [];
+    private int _frame;
+
+    public int MeshCount => _meshes.Count;
+
+    public int TextureCount => _textures.Count;
+
+    /// <summary>Call once per drawn frame; now and then releases what has not been used.</summary>
+    public void NextFrame()
+    {
+        _frame++;
+        if (_frame % 300 != 0)
+            return;
+        foreach (var (mesh, entry) in _meshes)
+        {
+            if (_frame - entry.LastUsed > KeepFrames)
+                _staleMeshes.Add(mesh);
+        }
+        foreach (var m in _staleMeshes)
+        {
+            Raylib.UnloadMesh(_meshes[m].Mesh);
+            _meshes.Remove(m);
+        }
+        _staleMeshes.Clear();
+        foreach (var (tex, entry) in _textures)
+        {
+            if (_frame - entry.LastUsed > KeepFrames)
+                _staleTextures.Add(tex);
+        }
+        foreach (var t in _staleTextures)
+        {
+            Raylib.UnloadTexture(_textures[t].Texture);
+            _textures.Remove(t);
+        }
+        _staleTextures.Clear();
+    }
+
+    public Mesh Get(EngineMesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var entry))
+        {
+            if (entry.Version != mesh.Version)
+            {
+                Raylib.UnloadMesh(entry.Mesh);
+                entry.Mesh = Upload(mesh);
+                entry.Version = mesh.Version;
+            }
+            entry.LastUsed = _frame;
+            return entry.Mesh;
+        }
+        entry = new MeshEntry { Mesh = Upload(mesh), Version = mesh.Version, LastUsed = _frame };
+        _meshes[mesh] = entry;
+        return entry.Mesh;
+    }
+
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (_textures.TryGetValue(texture, out var entry))
+        {
+            if (entry.Version != texture.Version)
+            {
+                fixed (byte* p = texture.Pixels)
+                    Raylib.UpdateTexture(entry.Texture, p);
+                if (texture.Mipmaps)
+                    Raylib.GenTextureMipmaps(ref entry.Texture);
+                entry.Version = texture.Version;
+            }
+            entry.LastUsed = _frame;
+            return entry.Texture;
+        }
+        entry = new TextureEntry { Texture = Upload(texture), Version = texture.Version, LastUsed = _frame };
+        _textures[texture] = entry;
+        return entry.Texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in _meshes.Values)
+            Raylib.UnloadMesh(e.Mesh);
+        foreach (var e in _textures.Values)
+            Raylib.UnloadTexture(e.Texture);
+        _meshes.Clear();
+        _textures.Clear();
+    }
+
+    private static Texture2D Upload(EngineTexture texture)
+    {
+        var bytes = texture.Pixels.Length;
+        var data = (byte*)Raylib.MemAlloc((uint)bytes);
+        fixed (byte* src = texture.Pixels)
+            Buffer.MemoryCopy(src, data, bytes, bytes);
+        var image = new Image
+        {
+            Data = data,
+            Width = texture.Width,
+            Height = texture.Height,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        var gpu = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (texture.Mipmaps)
+            Raylib.GenTextureMipmaps(ref gpu);
+        Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return gpu;
+    }
+
+    /// <summary>Copies a mesh into Raylib's buffers; meshes past 16-bit indices are drawn unindexed.</summary>
+    private static Mesh Upload(EngineMesh source)
+    {
+        var positions = source.PositionSpan;
+        var normals = source.NormalSpan;
+        var uvs = source.UvSpan;
+        var colors = source.ColorSpan;
+        var indices = source.IndexSpan;
+        var indexed = positions.Length <= ushort.MaxValue;
+        var count = indexed ? positions.Length : indices.Length;
+        var mesh = new Mesh(count, indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        var v = mesh.VerticesAs<float>();
+        var n = mesh.NormalsAs<float>();
+        var t = mesh.TexCoordsAs<float>();
+        var c = mesh.ColorsAs<byte>();
+        for (var k = 0; k < count; k++)
+        {
+            var i = indexed ? k : indices[k];
+            v[k * 3] = positions[i].X;
+            v[k * 3 + 1] = positions[i].Y;
+            v[k * 3 + 2] = positions[i].Z;
+            n[k * 3] = normals[i].X;
+            n[k * 3 + 1] = normals[i].Y;
+            n[k * 3 + 2] = normals[i].Z;
+            t[k * 2] = uvs[i].X;
+            t[k * 2 + 1] = uvs[i].Y;
+            c[k * 4] = colors[i].R8;
+            c[k * 4 + 1] = colors[i].G8;
+            c[k * 4 + 2] = colors[i].B8;
+            c[k * 4 + 3] = colors[i].A8;
+        }
+        if (indexed)
+        {
+            mesh.AllocIndices();
+            var ix = mesh.IndicesAs<ushort>();
+            for (var k = 0; k < indices.Length; k++)
+                ix[k] = (ushort)indices[k];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+}

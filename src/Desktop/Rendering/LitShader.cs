@@ -1,0 +1,42 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace DepotDriver.Desktop.Rendering;
+
+/// <summary>The lit surface program and its uniform locations.</summary>
+internal sealed class LitShader : IDisposable
+{
+    public LitShader()
+    {
+        Shader = ShaderLoader.Load(ShaderSources.LitVertex, ShaderSources.LitFragment, "lit");
+        UvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
+        LightDir = Raylib.GetShaderLocation(Shader, "lightDir");
+        LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        AmbientSky = Raylib.GetShaderLocation(Shader, "ambientSky");
+        AmbientGround = Raylib.GetShaderLocation(Shader, "ambientGround");
+        ViewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        FogParams = Raylib.GetShaderLocation(Shader, "fogParams");
+        Emission = Raylib.GetShaderLocation(Shader, "emission");
+        Surface = Raylib.GetShaderLocation(Shader, "surface");
+    }
+
+    public Shader Shader { get; }
+
+    public int UvTransform { get; }
+    public int LightDir { get; }
+    public int LightColor { get; }
+    public int AmbientSky { get; }
+    public int AmbientGround { get; }
+    public int ViewPos { get; }
+    public int FogColor { get; }
+    public int FogParams { get; }
+    public int Emission { get; }
+    public int Surface { get; }
+
+    public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

@@ -1,0 +1,223 @@
+using System.Numerics;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Render;
+using Raylib_cs;
+using Texture2D = Raylib_cs.Texture2D;
+using EngineCamera = DepotDriver.Platform.Render.Camera;
+using EngineMaterial = DepotDriver.Platform.Render.Material;
+
+namespace DepotDriver.Desktop.Rendering;
+
+/// <summary>
+/// Draws the render model of an engine: per camera (lowest depth first) the sky, opaque meshes,
+/// transparent meshes far to near, then sprites and particles. Allocates nothing per frame once
+/// its caches are warm.
+/// </summary>
+internal sealed partial class SceneRenderer : IDisposable
+{
+    private readonly GpuCache _cache;
+    private readonly LitShader _lit;
+    private readonly SkyShader _sky;
+    private readonly Texture2D _dot;
+    private Raylib_cs.Material _material;
+    private TransparentItem[] _transparent = new TransparentItem[64];
+    private int _transparentCount;
+    private Frustum _frustum;
+    private Vector3 _eye;
+    private Vector3 _camRight;
+    private Vector3 _camUp;
+    private Vector3 _camForward;
+    private SceneEnvironment _env = new();
+
+    private struct TransparentItem
+    {
+        public MeshRenderer Renderer;
+        public float Distance;
+    }
+
+    private sealed class FarFirst : IComparer<TransparentItem>
+    {
+        public static readonly FarFirst Instance = new();
+
+        public int Compare(TransparentItem a, TransparentItem b) => b.Distance.CompareTo(a.Distance);
+    }
+
+    public SceneRenderer(GpuCache cache)
+    {
+        _cache = cache;
+        _lit = new LitShader();
+        _sky = new SkyShader();
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _lit.Shader;
+        _dot = _cache.Get(Platform.Render.Procedural.ProceduralTextures.SoftDot());
+    }
+
+    /// <summary>Objects drawn and culled in the last frame.</summary>
+    public int DrawnCount { get; private set; }
+
+    public int CulledCount { get; private set; }
+
+    public void Dispose()
+    {
+        _lit.Dispose();
+        _sky.Dispose();
+    }
+
+    /// <summary>Draws every live camera of <paramref name="engine"/> into the current frame.</summary>
+    public void Draw(Engine engine, int width, int height)
+    {
+        _cache.NextFrame();
+        DrawnCount = 0;
+        CulledCount = 0;
+        var render = engine.GetSystem<RenderSystem>();
+        if (render is null)
+            return;
+        _env = render.Environment;
+        // Clears depth as well: the sky pass below writes none.
+        Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
+        var cameras = render.CamerasByDepth();
+        if (cameras.Count == 0)
+            return;
+        for (var i = 0; i < cameras.Count; i++)
+            DrawCamera(render, cameras[i], width, height);
+    }
+
+    private void DrawCamera(RenderSystem render, EngineCamera camera, int width, int height)
+    {
+        var aspect = width / (float)Math.Max(1, height);
+        var view = camera.ViewMatrix;
+        var glView = GlMath.GlView(view);
+        var proj = GlMath.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        _frustum = Frustum.From(glView * proj);
+        Matrix4x4.Invert(view, out var camWorld);
+        _eye = camWorld.Translation;
+        _camRight = Vector3.Normalize(new Vector3(camWorld.M11, camWorld.M12, camWorld.M13));
+        _camUp = Vector3.Normalize(new Vector3(camWorld.M21, camWorld.M22, camWorld.M23));
+        _camForward = Vector3.Normalize(new Vector3(camWorld.M31, camWorld.M32, camWorld.M33));
+
+        if (camera.Clear == CameraClear.SolidColor)
+            Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
+
+        Begin3D(glView, proj);
+        SetFrameUniforms();
+        DrawOpaque(render);
+        if (camera.Clear == CameraClear.Skybox)
+            DrawSky(camera, width, height, aspect);
+        DrawTransparent();
+        DrawBillboards(render);
+        End3D();
+    }
+
+    private static void Begin3D(Matrix4x4 glView, Matrix4x4 proj)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(GlMath.ToRaylib(proj));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(GlMath.ToRaylib(glView));
+        Rlgl.EnableDepthTest();
+        // The view mirrors Z (left-handed engine, right-handed OpenGL), which turns every
+        // triangle's winding: the faces to drop are the ones OpenGL calls front.
+        Rlgl.SetCullFace(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+
+    private void SetFrameUniforms()
+    {
+        var env = _env;
+        _lit.Set(_lit.LightDir, env.LightDirection);
+        _lit.Set(_lit.LightColor, GlMath.Rgb(env.LightColor) * env.LightIntensity);
+        _lit.Set(_lit.AmbientSky, GlMath.Rgb(env.AmbientSkyColor));
+        _lit.Set(_lit.AmbientGround, GlMath.Rgb(env.AmbientGroundColor));
+        _lit.Set(_lit.ViewPos, _eye);
+        _lit.Set(_lit.FogColor, GlMath.Rgb(env.FogColor));
+    }
+
+    private void DrawOpaque(RenderSystem render)
+    {
+        _transparentCount = 0;
+        var renderers = render.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i] is not MeshRenderer { IsDrawn: true, Mesh: { } mesh } r)
+                continue;
+            var world = r.Transform.LocalToWorld;
+            var bounds = mesh.Bounds.Transform(world);
+            if (!_frustum.Intersects(bounds.Center, bounds.Extents.Length()))
+            {
+                CulledCount++;
+                continue;
+            }
+            var material = r.SharedMaterial;
+            if (material is { Transparent: true })
+            {
+                if (_transparentCount == _transparent.Length)
+                    Array.Resize(ref _transparent, _transparent.Length * 2);
+                _transparent[_transparentCount++] = new TransparentItem { Renderer = r, Distance = Vector3.DistanceSquared(bounds.Center, _eye) };
+                continue;
+            }
+            DrawMesh(mesh, material, world);
+        }
+    }
+
+    private void DrawTransparent()
+    {
+        if (_transparentCount == 0)
+            return;
+        Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (var i = 0; i < _transparentCount; i++)
+        {
+            var r = _transparent[i].Renderer;
+            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorld);
+            _transparent[i].Renderer = null!;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private unsafe void DrawMesh(Platform.Render.Mesh mesh, EngineMaterial? material, Matrix4x4 world)
+    {
+        var gpu = _cache.Get(mesh);
+        var color = material?.Color ?? Platform.Render.Color.White;
+        var texture = material?.MainTexture;
+        _material.Maps[0].Texture = texture is null ? WhiteTexture : _cache.Get(texture);
+        _material.Maps[0].Color = GlMath.ToRaylib(color);
+        var scale = material?.TextureScale ?? Vector2.One;
+        var offset = material?.TextureOffset ?? Vector2.Zero;
+        _lit.Set(_lit.UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        _lit.Set(_lit.Emission, material is null ? Vector3.Zero : GlMath.Rgb(material.Emission));
+        var doubleSided = material?.DoubleSided ?? false;
+        _lit.Set(_lit.Surface, new Vector3(material?.Unlit == true ? 1f : 0f, material?.Smoothness ?? 0.2f, doubleSided ? 1f : 0f));
+        var fogOn = _env.FogEnabled && (material?.Fog ?? true);
+        _lit.Set(_lit.FogParams, new Vector3(_env.FogStart, _env.FogEnd, fogOn ? 1f : 0f));
+        if (doubleSided)
+            Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(gpu, _material, GlMath.ToRaylib(world));
+        if (doubleSided)
+            Rlgl.EnableBackfaceCulling();
+        DrawnCount++;
+    }
+
+    private static Texture2D WhiteTexture => new()
+    {
+        Id = Rlgl.GetTextureIdDefault(),
+        Width = 1,
+        Height = 1,
+        Mipmaps = 1,
+        Format = PixelFormat.UncompressedR8G8B8A8,
+    };
+}

@@ -1,0 +1,152 @@
+namespace DepotDriver.Desktop.Rendering;
+
+/// <summary>The GLSL of the lit surface and the sky, written for GLSL 330 and turned into GLSL 100
+/// for machines that only offer OpenGL ES 2 class drivers.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragColor = vertexColor;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        in vec3 fragNormal;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+        uniform vec3 emission;
+        uniform vec3 surface;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+            vec3 toEye = viewPos - fragPosition;
+            float dist = length(toEye);
+            vec3 v = toEye / max(dist, 1e-4);
+            vec3 n = normalize(fragNormal);
+            if (surface.z > 0.5 && dot(n, v) < 0.0) n = -n;
+            vec3 col = base.rgb;
+            if (surface.x < 0.5)
+            {
+                float ndl = max(dot(n, -lightDir), 0.0);
+                vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                vec3 h = normalize(v - lightDir);
+                float gloss = surface.y;
+                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 128.0, gloss)) * gloss * 0.6;
+                col = base.rgb * (amb + lightColor * ndl) + lightColor * spec * ndl;
+            }
+            col += emission;
+            float fog = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0) * fogParams.z;
+            col = mix(col, fogColor, fog * fog * (3.0 - 2.0 * fog));
+            finalColor = vec4(col, base.a);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        void main()
+        {
+            // A full-screen quad at the far plane: drawn after opaque geometry, it shades only
+            // the pixels nothing else covered.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform vec2 screenSize;
+        uniform vec3 camRight;
+        uniform vec3 camUp;
+        uniform vec3 camForward;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 ground;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec4 skyParams;
+        uniform vec3 fogColor;
+        uniform float fogAmount;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
+            vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);
+            vec3 col;
+            if (skyParams.z > 0.5)
+            {
+                float lon = atan(dir.x, dir.z) / 6.2831853 + 0.5 + skyParams.w;
+                float lat = acos(clamp(dir.y, -1.0, 1.0)) / 3.1415927;
+                col = texture(texture0, vec2(lon, lat)).rgb;
+            }
+            else if (dir.y >= 0.0)
+            {
+                col = mix(horizon, zenith, pow(dir.y, skyParams.x));
+            }
+            else
+            {
+                col = mix(horizon, ground, pow(-dir.y, 0.5));
+            }
+            float s = max(dot(dir, sunDir), 0.0);
+            if (skyParams.y < 1.0)
+            {
+                float disc = smoothstep(skyParams.y - 0.0006, skyParams.y, s);
+                col += sunColor * (pow(s, 350.0) * 0.5 + pow(s, 10.0) * 0.16 + disc * 1.2);
+            }
+            float haze = fogAmount * (1.0 - smoothstep(0.0, 0.22, abs(dir.y)));
+            col = mix(col, fogColor, haze);
+            finalColor = vec4(col, 1.0);
+        }
+        """;
+
+    /// <summary>The same program in GLSL 100 (OpenGL ES 2 / OpenGL 2.1 drivers).</summary>
+    public static string ToGlsl100(string source, bool fragment)
+    {
+        var s = source.Replace("#version 330", fragment ? "#version 100\nprecision mediump float;" : "#version 100", StringComparison.Ordinal);
+        if (fragment)
+        {
+            s = s.Replace("out vec4 finalColor;", "", StringComparison.Ordinal)
+                .Replace("finalColor", "gl_FragColor", StringComparison.Ordinal)
+                .Replace("texture(", "texture2D(", StringComparison.Ordinal)
+                .Replace("\nin ", "\nvarying ", StringComparison.Ordinal);
+        }
+        else
+        {
+            s = s.Replace("\nin ", "\nattribute ", StringComparison.Ordinal)
+                .Replace("\nout ", "\nvarying ", StringComparison.Ordinal);
+        }
+        return s;
+    }
+}

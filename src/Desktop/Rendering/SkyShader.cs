@@ -1,0 +1,50 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace DepotDriver.Desktop.Rendering;
+
+/// <summary>The sky program: a gradient or panorama looked up by view direction per pixel.</summary>
+internal sealed class SkyShader : IDisposable
+{
+    public SkyShader()
+    {
+        Shader = ShaderLoader.Load(ShaderSources.SkyVertex, ShaderSources.SkyFragment, "sky");
+        ScreenSize = Raylib.GetShaderLocation(Shader, "screenSize");
+        CamRight = Raylib.GetShaderLocation(Shader, "camRight");
+        CamUp = Raylib.GetShaderLocation(Shader, "camUp");
+        CamForward = Raylib.GetShaderLocation(Shader, "camForward");
+        Zenith = Raylib.GetShaderLocation(Shader, "zenith");
+        Horizon = Raylib.GetShaderLocation(Shader, "horizon");
+        Ground = Raylib.GetShaderLocation(Shader, "ground");
+        SunDir = Raylib.GetShaderLocation(Shader, "sunDir");
+        SunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        SkyParams = Raylib.GetShaderLocation(Shader, "skyParams");
+        FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        FogAmount = Raylib.GetShaderLocation(Shader, "fogAmount");
+    }
+
+    public Shader Shader { get; }
+
+    public int ScreenSize { get; }
+    public int CamRight { get; }
+    public int CamUp { get; }
+    public int CamForward { get; }
+    public int Zenith { get; }
+    public int Horizon { get; }
+    public int Ground { get; }
+    public int SunDir { get; }
+    public int SunColor { get; }
+    public int SkyParams { get; }
+    public int FogColor { get; }
+    public int FogAmount { get; }
+
+    public void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+
+    public void Set(int location, Vector2 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec2);
+
+    public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}
