@@ -23,8 +23,9 @@ internal sealed class ShapeDrawer
             return;
         var n = Outline(r, radius, 0f, _outer, _normals);
         var c = r.Center;
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        // Begin first: a change of draw mode starts a new batch entry with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         for (var i = 0; i < n; i++)
         {
             var a = _outer[i];
@@ -109,8 +110,9 @@ internal sealed class ShapeDrawer
     {
         if (points.Length < 3)
             return;
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        // Begin first: a change of draw mode starts a new batch entry with the default texture.
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
         for (var i = 1; i < points.Length - 1; i++)
         {
             Vertex(points[0], uvRect, color, color, 1f);

@@ -130,12 +130,11 @@ internal sealed class AdView
         back.CornerRadius = 10f;
         back.BorderWidth = 2f;
         back.ShadowOffset = 3f;
-        var art = Child(root, "Art", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(44, 44), new Vector2(0, 0.5f)).AddComponent<Image>();
+        var art = Child(root, "Art", new Vector2(0, 0.5f), new Vector2(6, 0), new Vector2(80, 44), new Vector2(0, 0.5f)).AddComponent<Image>();
         art.CornerRadius = 8f;
-        art.PreserveAspect = true;
         art.RaycastTarget = false;
-        var title = Text(root, "Title", new Vector2(58, 7), new Vector2(190, 24), 18f, true, Ink);
-        var tagline = Text(root, "Tagline", new Vector2(58, 30), new Vector2(220, 20), 13f, false, SoftInk);
+        var title = Text(root, "Title", new Vector2(94, 7), new Vector2(156, 24), 17f, true, Ink);
+        var tagline = Text(root, "Tagline", new Vector2(94, 30), new Vector2(186, 20), 12f, false, SoftInk);
         Badge(root, new Vector2(1, 0), new Vector2(-6, 6), new Vector2(28, 16), 11f, "AD");
         root.SetActive(false);
         return new Banner(root, back, art, title, tagline);

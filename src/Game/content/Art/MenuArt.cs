@@ -12,11 +12,11 @@ public static class MenuArt
     public const int CardWidth = 512;
     public const int CardHeight = 256;
 
-    private static readonly Lazy<Texture2D> DepotArt = new(() => Depot(CardWidth, CardHeight, "art-depot"));
+    private static readonly Lazy<Texture2D> DepotArt = new(() => Depot(CardWidth, CardHeight, "art-depot", 1f, 0.36f));
     private static readonly Lazy<Texture2D> HarbourArt = new(() => DrawHarbour(CardWidth, CardHeight));
     private static readonly Lazy<Texture2D> ParkingArt = new(() => Parking(CardWidth, CardHeight));
     private static readonly Lazy<Texture2D> RoadArt = new(() => Road(CardWidth, CardHeight));
-    private static readonly Lazy<Texture2D> SplashArt = new(() => Depot(640, 360, "art-splash"));
+    private static readonly Lazy<Texture2D> SplashArt = new(() => Depot(1024, 576, "art-splash", 0.62f, 0.58f));
 
     /// <summary>A truck by container stacks under a sunset.</summary>
     public static Texture2D DepotYard => DepotArt.Value;
@@ -30,13 +30,14 @@ public static class MenuArt
     /// <summary>An open road to the horizon.</summary>
     public static Texture2D OpenRoad => RoadArt.Value;
 
-    /// <summary>The splash's backdrop, 640x360.</summary>
+    /// <summary>The splash's backdrop, 1024x576.</summary>
     public static Texture2D Splash => SplashArt.Value;
 
-    private static Texture2D Depot(int w, int h, string name)
+    /// <summary>The depot at sunset; <paramref name="scale"/> sizes the containers and the truck, which stands at <paramref name="truckX"/> of the width.</summary>
+    private static Texture2D Depot(int w, int h, string name, float scale, float truckX)
     {
         var c = new SdfCanvas(w, h);
-        var k = h / 256f;
+        var k = h / 256f * scale;
         var ground = h * 0.74f;
         c.VerticalGradient(Color.FromHex("#2B1E4F"), Color.FromHex("#FF9E5E"), 0f, 0.74f);
         c.Glow(new Vector2(w * 0.72f, ground - 18 * k), 120 * k, Color.FromHex("#FFD27A").WithAlpha(0.8f));
@@ -63,7 +64,7 @@ public static class MenuArt
                 }
             }
         }
-        Truck(c, new Vector2(w * 0.36f, ground), k, Color.FromHex("#F5A623"));
+        Truck(c, new Vector2(w * truckX, ground), k, Color.FromHex("#F5A623"));
         return c.ToTexture(name);
     }
 
