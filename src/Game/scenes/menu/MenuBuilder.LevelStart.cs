@@ -1,6 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 
@@ -31,26 +32,30 @@ internal sealed partial class MenuBuilder
         _choices.startSubtitle = mode;
         _choices.startArt = art;
 
-        _missionLoader = Loader<Loading>(panel, "MissionLoader", "");
-        _parkingLoader = Loader<Loadingstart>(panel, "ParkingLoader", GameScenes.Parking);
-        var missionBack = _missionLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!;
-        Bind(missionBack, Call("Back_Btn", 5));
-        var parkingBack = _parkingLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!;
+        var loaders = _menu.SceneObject.AddComponent<LevelStartLoaders>();
+        _missionLoader = LoaderSlot<Loading>(panel, "MissionLoader", "", loaders, mission: true);
+        _parkingLoader = LoaderSlot<Loadingstart>(panel, "ParkingLoader", GameScenes.Parking, loaders, mission: false);
+        // Backing out spends the loading screen, so a fresh one waits for the next try.
+        Bind(_missionLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call("Back_Btn", 5), UIAction.Call(loaders, "Renew"));
         // A parking level returns to the parking list it was picked from.
-        Bind(parkingBack, Call("ModeSelect", 3));
+        Bind(_parkingLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call("ModeSelect", 3), UIAction.Call(loaders, "Renew"));
         _bindMissionPlay?.Invoke();
         _bindParkingLevels?.Invoke();
         return panel;
     }
 
-    /// <summary>A loading screen of type <typeparamref name="T"/>: inactive until chosen, with its bar,
-    /// percentage and own back button (Esc while it shows).</summary>
-    private static SceneObject Loader<T>(SceneObject panel, string name, string sceneName) where T : LoadingScreen, new()
+    /// <summary>A slot that the buttons show and hide, with its own back button (Esc while it shows)
+    /// and a loading screen of type <typeparamref name="T"/> copied from a template.</summary>
+    private SceneObject LoaderSlot<T>(SceneObject panel, string name, string sceneName, LevelStartLoaders loaders, bool mission) where T : LoadingScreen, new()
     {
-        var obj = MenuUi.Stretched(panel, name);
-        var screen = obj.AddComponent<T>();
+        var slot = MenuUi.Stretched(panel, name);
+        var back = BackButton(slot);
+        EscapeTo(slot, back);
+        var template = _scene.CreateTemplate(name + "Screen");
+        template.AddComponent<UIRect>().Stretch();
+        var screen = template.AddComponent<T>();
         screen.SceneName = sceneName;
-        var track = MenuUi.Node(obj, "Track", MenuLayout.LoadingBarAt, MenuLayout.LoadingBarSize);
+        var track = MenuUi.Node(template, "Track", MenuLayout.LoadingBarAt, MenuLayout.LoadingBarSize);
         MenuUi.Box(track, MenuTheme.Bar, null, 13f).RaycastTarget = false;
         var fill = MenuUi.Stretched(track, "Fill", 3f).AddComponent<Image>();
         fill.Color = MenuTheme.Primary;
@@ -59,12 +64,23 @@ internal sealed partial class MenuBuilder
         fill.CornerRadius = 10f;
         fill.RaycastTarget = false;
         screen.loadingImg = fill;
-        var percent = MenuUi.Text(MenuUi.Node(obj, "Percent", MenuLayout.LoadingBarAt + new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 34)), "0 %", MenuTheme.Body + 2, MenuTheme.Text, bold: true);
+        var percent = MenuUi.Text(MenuUi.Node(template, "Percent", MenuLayout.LoadingBarAt + new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 34)), "0 %", MenuTheme.Body + 2, MenuTheme.Text, bold: true);
         screen.precentage_lbl = percent;
-        MenuUi.Text(MenuUi.Node(obj, "Loading", MenuLayout.LoadingBarAt - new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 30)), "LOADING THE LEVEL", MenuTheme.Small, MenuTheme.Muted, bold: true, TextAlign.Left);
-        var back = BackButton(obj);
-        EscapeTo(obj, back);
-        obj.SetActive(false);
-        return obj;
+        MenuUi.Text(MenuUi.Node(template, "Loading", MenuLayout.LoadingBarAt - new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 30)), "LOADING THE LEVEL", MenuTheme.Small, MenuTheme.Muted, bold: true, TextAlign.Left);
+        var copy = _scene.Engine.Instantiate(template, slot);
+        if (mission)
+        {
+            loaders.missionSlot = slot;
+            loaders.missionTemplate = template;
+            loaders.missionScreen = copy;
+        }
+        else
+        {
+            loaders.parkingSlot = slot;
+            loaders.parkingTemplate = template;
+            loaders.parkingScreen = copy;
+        }
+        slot.SetActive(false);
+        return slot;
     }
 }
