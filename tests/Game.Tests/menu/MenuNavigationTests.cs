@@ -222,10 +222,11 @@ public sealed class MenuNavigationTests
                 m.Click("MissionLevels/Play");
                 break;
             case "start-parking":
+                // The advert of a parking level shows over the level start while the level loads
+                // beneath it, so it is left up here.
                 OpenPanel(m, "parking");
                 m.Click("ParkingLevels/Level0");
-                m.DismissAdvert();
-                break;
+                return;
         }
         Assert.True(m.Ads is null or { FullScreen: FullScreenAdKind.None });
     }

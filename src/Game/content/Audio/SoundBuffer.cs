@@ -36,7 +36,7 @@ internal sealed class SoundBuffer
     public void Midi(Instrument instrument, float start, float held, int midi, float gain) =>
         Note(instrument, start, held, Wave.NoteHz(midi), gain);
 
-    /// <summary>Adds noise through a one-pole filter whose cutoff glides from <paramref name="cutoffFrom"/>
+    /// <summary>Adds noise through a low-pass filter whose cutoff glides from <paramref name="cutoffFrom"/>
     /// to <paramref name="cutoffTo"/> hertz; <paramref name="highPass"/> keeps what lies above the cutoff instead.</summary>
     public void Noise(float start, float held, Envelope envelope, float gain, float cutoffFrom, float cutoffTo, bool highPass = false, int seed = 1)
     {
@@ -44,6 +44,7 @@ internal sealed class SoundBuffer
         var first = (int)(start * SampleRate);
         var state = (uint)(seed * 747796405 + 2891336453);
         var low = 0f;
+        var low2 = 0f;
         for (var i = 0; i < length; i++)
         {
             var t = i / (float)SampleRate;
@@ -55,7 +56,9 @@ internal sealed class SoundBuffer
             var cutoff = cutoffFrom + (cutoffTo - cutoffFrom) * k;
             var a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / SampleRate);
             low += a * (white - low);
-            var s = highPass ? white - low : low;
+            // A second pole on the low-passed side rolls the hiss off at 12 dB an octave.
+            low2 += a * (low - low2);
+            var s = highPass ? white - low : low2;
             if (!Add(first + i, s * envelope.At(t, held) * gain))
                 return;
         }

@@ -83,7 +83,7 @@ internal static class SoundEffects
         var b = new SoundBuffer(0.5f, Rate);
         b.Midi(Blip, 0f, 0.06f, 83, 0.55f);
         b.Midi(Blip with { Envelope = Envelope.Pluck(0.3f) }, 0.07f, 0.1f, 88, 0.6f);
-        b.Midi(Chime, 0.07f, 0.1f, 100, 0.12f);
+        b.Midi(Chime, 0.07f, 0.1f, 95, 0.1f);
         return b.ToClip("coin", 0.7f);
     }
 
