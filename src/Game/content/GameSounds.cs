@@ -69,6 +69,20 @@ public static class GameSounds
         yield return GameplayLoop;
     }
 
+    /// <summary>Every clip made afresh, side by side, bypassing the cache (what a first use costs).</summary>
+    internal static AudioClip[] SynthesizeAll()
+    {
+        Func<AudioClip>[] makers =
+        [
+            MusicLoops.Menu, MusicLoops.Gameplay, SoundEffects.Click, SoundEffects.Button, SoundEffects.Hurt, SoundEffects.Blast,
+            SoundEffects.Horn, SoundEffects.LevelFail, SoundEffects.Coin, SoundEffects.Fuel,
+            () => Jingles.LevelComplete(0), () => Jingles.LevelComplete(1), () => Jingles.LevelComplete(2), () => Jingles.LevelComplete(3),
+        ];
+        var clips = new AudioClip[makers.Length];
+        Parallel.For(0, makers.Length, i => clips[i] = makers[i]());
+        return clips;
+    }
+
     /// <summary>Makes every clip now, the long ones side by side.</summary>
     public static void WarmUp()
     {

@@ -19,7 +19,7 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry()
-            .Add(MainMenu, MainMenuScene.Build, GameSounds.WarmUp)
+            .Add(MainMenu, MainMenuScene.Build, GameContent.WarmUp)
             .Add(Gameplay, GameplayScene.Build)
             .Add(Parking, ParkingScene.Build)
             .Add(Splash, SplashScene.Build)

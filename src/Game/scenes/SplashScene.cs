@@ -14,7 +14,9 @@ public static class SplashScene
 {
     public static void Build(Scene scene)
     {
-        // Every sound is made once, side by side, before the sound player takes them.
+        // The menu's pictures are made in the background while the splash shows; the sounds are
+        // made now, side by side, because the sound player takes them here.
+        _ = Task.Run(GameContent.WarmUpPictures);
         GameSounds.WarmUp();
         var canvasObj = scene.CreateObject("Canvas");
         canvasObj.AddComponent<Canvas>();

@@ -33,6 +33,13 @@ public static class MenuArt
     /// <summary>The splash's backdrop, 1024x576.</summary>
     public static Texture2D Splash => SplashArt.Value;
 
+    /// <summary>Makes every picture now, side by side.</summary>
+    public static void WarmUp()
+    {
+        Lazy<Texture2D>[] all = [DepotArt, HarbourArt, ParkingArt, RoadArt, SplashArt];
+        Parallel.ForEach(all, t => _ = t.Value);
+    }
+
     /// <summary>The depot at sunset; <paramref name="scale"/> sizes the containers and the truck, which stands at <paramref name="truckX"/> of the width.</summary>
     private static Texture2D Depot(int w, int h, string name, float scale, float truckX)
     {

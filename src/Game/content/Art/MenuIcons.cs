@@ -151,6 +151,17 @@ public static class MenuIcons
 
     public static Texture2D Check => CheckIcon.Value;
 
+    /// <summary>Makes every icon now, side by side.</summary>
+    public static void WarmUp()
+    {
+        Lazy<Texture2D>[] all =
+        [
+            LockIcon, BackIcon, PlayIcon, CoinIcon, SoundIcon, SoundOffIcon, MusicIcon, MusicOffIcon, GearIcon, WheelIcon,
+            TouchIcon, SensorIcon, MonitorIcon, StarIcon, ExitIcon, CheckIcon,
+        ];
+        Parallel.ForEach(all, t => _ = t.Value);
+    }
+
     private static void Speaker(SdfCanvas c) =>
         c.Fill(p => Sdf.Polygon(p, [new(14, 38), new(30, 38), new(50, 20), new(50, 76), new(30, 58), new(14, 58)]) - 2f, Ink);
 

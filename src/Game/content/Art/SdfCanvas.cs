@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Numerics;
 using DepotDriver.Platform.Render;
 
@@ -22,6 +23,7 @@ internal sealed class SdfCanvas
 
     public int Height { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SdfCanvas VerticalGradient(Color top, Color bottom, float from = 0f, float to = 1f)
     {
         for (var y = 0; y < Height; y++)
@@ -37,6 +39,7 @@ internal sealed class SdfCanvas
     /// <summary>Fills where <paramref name="sdf"/> is negative. The canvas is walked in blocks: a
     /// block whose centre lies farther from the edge than its half-diagonal is wholly out (skipped)
     /// or wholly in (filled without asking per pixel), so big canvases stay cheap.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SdfCanvas Fill(Func<Vector2, float> sdf, Color color, float softness = 1f)
     {
         const int block = 8;
@@ -66,6 +69,7 @@ internal sealed class SdfCanvas
     }
 
     /// <summary>A glow: <paramref name="color"/> fading out over <paramref name="radius"/> pixels around <paramref name="centre"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public SdfCanvas Glow(Vector2 centre, float radius, Color color)
     {
         var x0 = Math.Max(0, (int)(centre.X - radius));
@@ -84,6 +88,7 @@ internal sealed class SdfCanvas
         return this;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture2D ToTexture(string name)
     {
         var tex = new Texture2D(name, Width, Height) { Repeat = false };

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using DepotDriver.Platform.Audio;
 
 namespace DepotDriver.Game.Content.Audio;
@@ -38,6 +39,7 @@ internal sealed class SoundBuffer
 
     /// <summary>Adds noise through a low-pass filter whose cutoff glides from <paramref name="cutoffFrom"/>
     /// to <paramref name="cutoffTo"/> hertz; <paramref name="highPass"/> keeps what lies above the cutoff instead.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Noise(float start, float held, Envelope envelope, float gain, float cutoffFrom, float cutoffTo, bool highPass = false, int seed = 1)
     {
         var length = (int)(envelope.Length(held) * SampleRate);
@@ -65,6 +67,7 @@ internal sealed class SoundBuffer
     }
 
     /// <summary>A soft kick drum: a sine whose pitch drops from 110 to 42 Hz.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Kick(float start, float gain)
     {
         var first = (int)(start * SampleRate);
@@ -82,6 +85,7 @@ internal sealed class SoundBuffer
     }
 
     /// <summary>Scales the mix so its loudest sample is <paramref name="peak"/> and wraps it as a clip.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public AudioClip ToClip(string name, float peak = 0.8f)
     {
         var max = 0f;
@@ -100,6 +104,7 @@ internal sealed class SoundBuffer
         return new AudioClip(name, Samples, SampleRate);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Voice(Instrument ins, float start, float held, double hz, float gain)
     {
         var env = ins.Envelope;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Collections.Concurrent;
 
 namespace DepotDriver.Game.Content.Audio;
@@ -26,6 +27,7 @@ internal static class WaveTables
         return a + (table[i + 1] - a) * (float)(x - i);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Create(Timbre timbre, float brightness, int harmonics)
     {
         var odd = timbre != Timbre.SoftSaw;

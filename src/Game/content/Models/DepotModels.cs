@@ -51,6 +51,13 @@ public static class DepotModels
 
     public static Mesh Tree => TreeMesh.Value;
 
+    /// <summary>Makes every mesh now.</summary>
+    public static void WarmUp()
+    {
+        Lazy<Mesh>[] all = [TruckMesh, ForkliftBodyMesh, ForkMesh, ContainerMesh, CarMesh, WarehouseMesh, GantryMesh, TurntableMesh, LampMesh, TreeMesh];
+        Parallel.ForEach(all, m => _ = m.Value);
+    }
+
     private static Mesh CreateTruck()
     {
         var box = Primitives.Box();

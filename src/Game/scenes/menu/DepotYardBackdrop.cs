@@ -2,7 +2,6 @@ using System.Numerics;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
-using DepotDriver.Platform.Render.Procedural;
 using DepotDriver.Platform.Scenes;
 
 namespace DepotDriver.Game.Scenes.Menu;
@@ -66,14 +65,13 @@ internal static class DepotYardBackdrop
 
     private static void Ground(SceneObject live)
     {
-        var concrete = new Material("Yard concrete", Color.White,
-            ProceduralTextures.Noise(256, Color.FromHex("#6C6F73"), Color.FromHex("#85878A"), 6, 5, 1.2f, 21))
+        var concrete = new Material("Yard concrete", Color.White, DepotTextures.Concrete)
         {
             TextureScale = new Vector2(40, 40),
             Smoothness = 0.05f,
         };
         Add(live, "Ground", Primitives.Plane(new Vector2(400, 400), 20), concrete, Vector3.Zero);
-        var road = new Material("Yard road", Color.White, ProceduralTextures.RoadMarkings(new RoadMarkingStyle { Seed = 5 }))
+        var road = new Material("Yard road", Color.White, DepotTextures.Road)
         {
             TextureScale = new Vector2(1, 12),
             Smoothness = 0.12f,
@@ -122,7 +120,7 @@ internal static class DepotYardBackdrop
 
     private static void Containers(SceneObject live)
     {
-        var ridges = ProceduralTextures.Stripes(64, 16, Color.FromHex("#D8D8D8"), Color.White, vertical: true, duty: 0.35f);
+        var ridges = DepotTextures.Ridges;
         var index = 0;
         for (var row = 0; row < 2; row++)
         {

@@ -41,8 +41,8 @@ internal sealed partial class MenuBuilder
 
     public void Build()
     {
-        // Direct launches get every sound made side by side; after the splash they are ready.
-        GameSounds.WarmUp();
+        // Direct launches get all content made side by side; after the splash it is ready.
+        GameContent.WarmUp();
         Audio();
         var (live, liveCam) = DepotYardBackdrop.Build(_scene);
         _menu.liveScene = live;
