@@ -30,19 +30,23 @@ db.executemany("INSERT INTO prefs (key, type, value) VALUES (?, 'int', ?) ON CON
 db.commit()
 EOF
   export LIBGL_ALWAYS_SOFTWARE=1
-  xvfb-run -a -s "-screen 0 1280x720x24" bash "${BASH_SOURCE[0]}" --inside "$out" "$game" "$prefs"
+  # SMOKE_SIZE=WxH runs the walk in another window size (1280x720 by default).
+  size="${SMOKE_SIZE:-1280x720}"
+  xvfb-run -a -s "-screen 0 ${size}x24" bash "${BASH_SOURCE[0]}" --inside "$out" "$game" "$prefs" "${size%x*}" "${size#*x}"
   exit $?
 fi
 
 out="$2"
 game="$3"
 prefs="$4"
+width="$5"
+height="$6"
 failures=0
 pass() { echo "PASS: $*"; }
 fail() { echo "FAIL: $*"; failures=$((failures + 1)); }
 
 # From the splash, as a player starts: it starts the ad service, so the menu shows its adverts.
-dotnet "$game" --mute --prefs "$prefs" --quit-after 300 >"$out/game.log" 2>&1 &
+dotnet "$game" --mute --prefs "$prefs" --width "$width" --height "$height" --quit-after 300 >"$out/game.log" 2>&1 &
 pid=$!
 trap 'kill -CONT $pid 2>/dev/null; kill $pid 2>/dev/null' EXIT
 

@@ -26,6 +26,9 @@ public sealed class MenuChoices : Behaviour
     public Label startTitle = null!;
     public Label startSubtitle = null!;
     public Image startArt = null!;
+    public Label startTip = null!;
+    public string missionTip = "";
+    public string parkingTip = "";
     public string parkingName = "";
     public Texture2D? parkingArt;
     public Label[] missionProgress = [];
@@ -78,6 +81,7 @@ public sealed class MenuChoices : Behaviour
         startTitle.Text = "LEVEL " + (Prefs.GetInt("Current_L") + 1);
         startSubtitle.Text = missionNames[mission];
         startArt.Texture = missionArt[mission];
+        startTip.Text = missionTip;
     }
 
     public void ShowParkingStart(int level)
@@ -85,6 +89,7 @@ public sealed class MenuChoices : Behaviour
         startTitle.Text = "LEVEL " + (level + 1);
         startSubtitle.Text = parkingName;
         startArt.Texture = parkingArt;
+        startTip.Text = parkingTip;
     }
 
     /// <summary>Levels cleared per mode, on the mode cards.</summary>

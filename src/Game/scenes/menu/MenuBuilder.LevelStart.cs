@@ -25,9 +25,11 @@ internal sealed partial class MenuBuilder
         var title = MenuUi.Text(MenuUi.Node(card, "Level", new Vector2(344, 36), new Vector2(396, 64)), "LEVEL 1", 52, MenuTheme.Text, bold: true, TextAlign.Left);
         title.ShadowColor = MenuTheme.Shadow;
         var mode = MenuUi.Text(MenuUi.Node(card, "Mode", new Vector2(346, 104), new Vector2(396, 34)), MissionNames[0], MenuTheme.Heading - 4, MenuTheme.Accent, bold: true, TextAlign.Left);
-        var tip = MenuUi.Text(MenuUi.Node(card, "Tip", new Vector2(346, 150), new Vector2(394, 80)),
-            "Tip: ease off before the bay. The sensors beep faster as you close in.", MenuTheme.Small + 1, MenuTheme.Muted, align: TextAlign.TopLeft);
+        _choices.missionTip = "Tip: every checkpoint counts against the clock, and every bump costs a chance.";
+        _choices.parkingTip = "Tip: ease off before the bay. The sensors beep faster as you close in.";
+        var tip = MenuUi.Text(MenuUi.Node(card, "Tip", new Vector2(346, 150), new Vector2(394, 80)), _choices.missionTip, MenuTheme.Small + 1, MenuTheme.Muted, align: TextAlign.TopLeft);
         tip.Wrap = true;
+        _choices.startTip = tip;
         _choices.startTitle = title;
         _choices.startSubtitle = mode;
         _choices.startArt = art;
@@ -39,8 +41,6 @@ internal sealed partial class MenuBuilder
         Bind(_missionLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call("Back_Btn", 5), UIAction.Call(loaders, "Renew"));
         // A parking level returns to the parking list it was picked from.
         Bind(_parkingLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call("ModeSelect", 3), UIAction.Call(loaders, "Renew"));
-        _bindMissionPlay?.Invoke();
-        _bindParkingLevels?.Invoke();
         return panel;
     }
 

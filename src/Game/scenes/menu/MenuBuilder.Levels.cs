@@ -35,8 +35,7 @@ internal sealed partial class MenuBuilder
 
         var play = MenuUi.Button(panel, "Play", "PLAY", MenuLayout.PlayAt, MenuLayout.PlaySize, ButtonStyle.Primary, MenuIcons.Play, 34f);
         play.Interactable = false;
-        // The loaders are built with panel 5; bound here once they exist.
-        _bindMissionPlay = () => Bind(play, Call("Weapons_PlayButton"), UIAction.SetActive(_parkingLoader, false),
+        Bind(play, Call("Weapons_PlayButton"), UIAction.SetActive(_parkingLoader, false),
             UIAction.SetActive(_missionLoader, true), UIAction.Call(_choices, "ShowMissionStart"));
 
         _choices.levelMarks = marks;
@@ -57,31 +56,20 @@ internal sealed partial class MenuBuilder
         Subtitle(panel, "CLEAR A LEVEL TO OPEN THE NEXT");
 
         var entries = new SceneObject[MenuChoices.LevelCount - 1];
-        var buttons = new Button[MenuChoices.LevelCount];
         for (var k = 0; k < MenuChoices.LevelCount; k++)
         {
             // Level 0 is always open; entry K-1 stands for level K and opens when "lv"+(K-1) is 1.
             var (obj, button, _) = LevelButton(panel, k == 0 ? "Level0" : "ParkingLevel" + (k - 1), k, locked: k > 0);
-            buttons[k] = button;
+            Bind(button, Call("LevelNum", k), UIAction.SetActive(_missionLoader, false),
+                UIAction.SetActive(_parkingLoader, true), UIAction.Call(_choices, "ShowParkingStart", k));
             if (k > 0)
                 entries[k - 1] = obj;
         }
-        _bindParkingLevels = () =>
-        {
-            for (var k = 0; k < buttons.Length; k++)
-            {
-                Bind(buttons[k], Call("LevelNum", k), UIAction.SetActive(_missionLoader, false),
-                    UIAction.SetActive(_parkingLoader, true), UIAction.Call(_choices, "ShowParkingStart", k));
-            }
-        };
         _menu.ParkingLevels = entries;
         _choices.parkingName = "PARKING YARD";
         _choices.parkingArt = MenuArt.ParkingLot;
         return panel;
     }
-
-    private Action? _bindMissionPlay;
-    private Action? _bindParkingLevels;
 
     private static void Subtitle(SceneObject panel, string text) =>
         MenuUi.Text(MenuUi.Node(panel, "Subtitle", MenuLayout.SubtitleAt, MenuLayout.SubtitleSize), text, MenuTheme.Small + 1, MenuTheme.Muted, bold: true);

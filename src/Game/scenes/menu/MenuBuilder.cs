@@ -50,15 +50,16 @@ internal sealed partial class MenuBuilder
         _menu.uiCam = UiCamera();
         MenuLinkSettings.Apply(_menu);
 
-        // Creation order is drawing order: the overlay (7) lies over the mode screen (2).
+        // Creation order is drawing order: the overlay (7) lies over the mode screen (2). The level
+        // start comes before the lists, whose buttons show its loaders; they never show together.
         _panels[1] = MainPanel();
         _panels[0] = ExitPanel();
         _panels[6] = SettingsPanel();
         _panels[2] = ModePanel();
         _panels[7] = OverlayPanel();
+        _panels[5] = LevelStartPanel();
         _panels[3] = ParkingPanel();
         _panels[4] = MissionPanel();
-        _panels[5] = LevelStartPanel();
 
         _menu.Panels = _panels;
         _menu.Missions = [.. _missions];
