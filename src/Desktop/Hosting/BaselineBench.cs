@@ -1,7 +1,200 @@
+using System.Diagnostics;
+using System.Numerics;
+using System.Text.Json;
+using DepotDriver.Desktop.Rendering;
+using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Render;
+using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.UI;
+using Raylib_cs;
+using EngineColor = DepotDriver.Platform.Render.Color;
+
 namespace DepotDriver.Desktop.Hosting;
 
-/// <summary>Placeholder until the baseline loop lands.</summary>
+/// <summary>
+/// The yardstick for <c>--bench</c>: the same meshes, shaders, sky, billboards and UI boxes and
+/// text, issued from flat arrays by a bare Raylib loop with no engine frame, scene walk or UI
+/// model. The scene is built once, headless, only to learn what to draw.
+/// </summary>
 internal static class BaselineBench
 {
-    public static int Run(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene) => 1;
+    private readonly record struct MeshItem(Platform.Render.Mesh Mesh, Matrix4x4 World, EngineColor Color, Platform.Render.Texture2D? Texture, Vector4 Uv);
+
+    private readonly record struct QuadItem(Vector3 Position, float Size, Raylib_cs.Color Color);
+
+    private readonly record struct BoxItem(Rectangle Rect, float Roundness, Raylib_cs.Color Color);
+
+    private readonly record struct TextItem(string Text, Vector2 Position, float Size, Raylib_cs.Color Color);
+
+    public static int Run(LaunchOptions options, SceneRegistry registry, string scene)
+    {
+        var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1);
+        host.Load(scene);
+        host.RunSeconds(3f);
+        var render = host.Engine.GetSystem<RenderSystem>()!;
+        var camera = render.MainCamera;
+        var meshes = new List<MeshItem>();
+        for (var i = 0; i < render.Renderers.Count; i++)
+        {
+            if (render.Renderers[i] is MeshRenderer { IsDrawn: true, Mesh: { } mesh } r)
+            {
+                var m = r.SharedMaterial;
+                meshes.Add(new MeshItem(mesh, r.Transform.LocalToWorld, m?.Color ?? EngineColor.White, m?.MainTexture,
+                    new Vector4(m?.TextureScale ?? Vector2.One, (m?.TextureOffset ?? Vector2.Zero).X, (m?.TextureOffset ?? Vector2.Zero).Y)));
+            }
+        }
+        var quads = new List<QuadItem>();
+        for (var i = 0; i < render.ParticleSystems.Count; i++)
+        {
+            var ps = render.ParticleSystems[i];
+            foreach (var p in ps.Particles)
+                quads.Add(new QuadItem(p.Position, ps.SizeOf(p), GlMath.ToRaylib(ps.ColorAt(p.Life01))));
+        }
+        for (var i = 0; i < render.Sprites.Count; i++)
+            quads.Add(new QuadItem(render.Sprites[i].Transform.Position, render.Sprites[i].Size.X, GlMath.ToRaylib(render.Sprites[i].Color)));
+        var (boxes, texts) = SnapshotUI(host, options);
+        var view = camera?.ViewMatrix ?? Matrix4x4.Identity;
+        var fov = camera?.FieldOfView ?? 60f;
+        var env = render.Environment;
+
+        if (!GameWindow.Open(options, vsync: false))
+            return 1;
+        var cache = new GpuCache();
+        var lit = new LitShader();
+        var sky = new SkyShader();
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = lit.Shader;
+        var white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var font = Raylib.LoadFontEx("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", 32, null!, 0);
+        var recorder = new FrameRecorder(200_000);
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalMilliseconds;
+        var steady = false;
+        while (!Raylib.WindowShouldClose())
+        {
+            var t0 = clock.Elapsed.TotalMilliseconds;
+            var frameMs = t0 - last;
+            last = t0;
+            var width = Raylib.GetScreenWidth();
+            var height = Raylib.GetScreenHeight();
+            var proj = GlMath.Perspective(fov, width / (float)height, 0.3f, 1000f);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PushMatrix();
+            Rlgl.SetMatrixProjection(GlMath.ToRaylib(proj));
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Rlgl.SetMatrixModelView(GlMath.ToRaylib(GlMath.GlView(view)));
+            Rlgl.EnableDepthTest();
+            Rlgl.SetCullFace(0);
+            lit.Set(lit.LightDir, env.LightDirection);
+            lit.Set(lit.LightColor, GlMath.Rgb(env.LightColor));
+            lit.Set(lit.AmbientSky, GlMath.Rgb(env.AmbientSkyColor));
+            lit.Set(lit.AmbientGround, GlMath.Rgb(env.AmbientGroundColor));
+            lit.Set(lit.FogColor, GlMath.Rgb(env.FogColor));
+            lit.Set(lit.FogParams, new Vector3(env.FogStart, env.FogEnd, 1f));
+            foreach (var item in CollectionsMarshal(meshes))
+            {
+                unsafe
+                {
+                    material.Maps[0].Texture = item.Texture is null ? white : cache.Get(item.Texture);
+                    material.Maps[0].Color = GlMath.ToRaylib(item.Color);
+                }
+                lit.Set(lit.UvTransform, item.Uv);
+                Raylib.DrawMesh(cache.Get(item.Mesh), material, GlMath.ToRaylib(item.World));
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.DisableDepthMask();
+            Raylib.BeginShaderMode(sky.Shader);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Vertex3f(-1f, -1f, 0f);
+            Rlgl.Vertex3f(1f, -1f, 0f);
+            Rlgl.Vertex3f(1f, 1f, 0f);
+            Rlgl.Vertex3f(-1f, 1f, 0f);
+            Rlgl.End();
+            Raylib.EndShaderMode();
+            Rlgl.Begin(DrawMode.Quads);
+            foreach (var q in CollectionsMarshal(quads))
+            {
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
+                var h = q.Size * 0.5f;
+                Rlgl.Vertex3f(q.Position.X - h, q.Position.Y + h, q.Position.Z);
+                Rlgl.Vertex3f(q.Position.X - h, q.Position.Y - h, q.Position.Z);
+                Rlgl.Vertex3f(q.Position.X + h, q.Position.Y - h, q.Position.Z);
+                Rlgl.Vertex3f(q.Position.X + h, q.Position.Y + h, q.Position.Z);
+            }
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PopMatrix();
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Rlgl.DisableDepthTest();
+            Rlgl.SetCullFace(1);
+            foreach (var b in CollectionsMarshal(boxes))
+                Raylib.DrawRectangleRounded(b.Rect, b.Roundness, 8, b.Color);
+            foreach (var t in CollectionsMarshal(texts))
+                Raylib.DrawTextEx(font, t.Text, t.Position, t.Size, 0f, t.Color);
+            Raylib.EndDrawing();
+            var t1 = clock.Elapsed.TotalMilliseconds;
+            var seconds = t1 / 1000.0;
+            if (!steady && seconds >= 2.0)
+            {
+                steady = true;
+                recorder.ResetSteady();
+            }
+            else if (steady)
+            {
+                recorder.Add(frameMs, 0, t1 - t0);
+            }
+            if (seconds >= 2.0 + options.BenchSeconds)
+                break;
+        }
+        Console.WriteLine(JsonSerializer.Serialize(recorder.Summarise(scene + " (baseline)")));
+        Raylib.UnloadFont(font);
+        lit.Dispose();
+        sky.Dispose();
+        cache.Dispose();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private static ReadOnlySpan<T> CollectionsMarshal<T>(List<T> list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+
+    private static (List<BoxItem>, List<TextItem>) SnapshotUI(HeadlessHost host, LaunchOptions options)
+    {
+        var ui = host.Engine.GetSystem<UISystem>()!;
+        ui.Collect();
+        var scale = Canvas.ScaleFor(options.Width, options.Height);
+        var boxes = new List<BoxItem>();
+        var texts = new List<TextItem>();
+        for (var i = 0; i < ui.DrawCount; i++)
+        {
+            var (obj, rect) = ui.DrawEntry(i);
+            var r = new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+            foreach (var c in obj.Components)
+            {
+                switch (c)
+                {
+                    case Panel p:
+                        boxes.Add(new BoxItem(r, Roundness(p.CornerRadius * scale, r), GlMath.ToRaylib(p.Color)));
+                        break;
+                    case Platform.UI.Image im:
+                        boxes.Add(new BoxItem(r, Roundness(im.CornerRadius * scale, r), GlMath.ToRaylib(im.Color)));
+                        break;
+                    case Label l:
+                        texts.Add(new TextItem(l.Text, r.Position, l.FontSize * scale, GlMath.ToRaylib(l.Color)));
+                        break;
+                }
+            }
+        }
+        return (boxes, texts);
+    }
+
+    private static float Roundness(float radius, Rectangle r) => Math.Clamp(radius * 2f / MathF.Max(1f, MathF.Min(r.Width, r.Height)), 0f, 1f);
 }

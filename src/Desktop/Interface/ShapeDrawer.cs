@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace DepotDriver.Desktop.Interface;
 
 /// <summary>
-/// Rounded rectangles for the UI, drawn as triangles in Raylib's batch: flat or vertical-gradient
-/// fills, optional texture, borders, soft shadows, and a one-pixel feathered edge so curves look
-/// smooth without multisampling.
+/// Rounded rectangles for the UI, drawn into Raylib's batch: flat or vertical-gradient fills,
+/// optional texture, borders, soft shadows, and a one-pixel feathered edge so curves look smooth
+/// without multisampling. Every triangle goes in as a quad with its last corner repeated, the way
+/// Raylib draws its own textured shapes, so the batch never mixes draw modes (which breaks its
+/// vertex alignment and texture bookkeeping).
 /// </summary>
 internal sealed class ShapeDrawer
 {
@@ -16,41 +18,33 @@ internal sealed class ShapeDrawer
     private readonly Vector2[] _normals = new Vector2[4 * 17];
     private readonly Vector2[] _inner = new Vector2[4 * 17];
 
+    private readonly struct V(Vector2 p, Vector2 uv, Raylib_cs.Color c)
+    {
+        public readonly Vector2 P = p;
+        public readonly Vector2 Uv = uv;
+        public readonly Raylib_cs.Color C = c;
+    }
+
     /// <summary>Fills a rounded rectangle; colours run from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
     public void Fill(UIRectangle r, float radius, Raylib_cs.Color top, Raylib_cs.Color bottom, Texture2D? texture = null)
     {
         if (r.Width <= 0f || r.Height <= 0f)
             return;
         var n = Outline(r, radius, 0f, _outer, _normals);
-        var c = r.Center;
-        // Begin first: a change of draw mode starts a new batch entry with the default texture.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        for (var i = 0; i < n; i++)
-        {
-            var a = _outer[i];
-            var b = _outer[(i + 1) % n];
-            // Reversed order keeps the triangles front-facing in Raylib's y-down 2D view.
-            Vertex(c, r, top, bottom, 1f);
-            Vertex(b, r, top, bottom, 1f);
-            Vertex(a, r, top, bottom, 1f);
-        }
+        var c = At(r.Center, r, top, bottom, 1f);
+        Begin(texture);
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
-            var a = _outer[i];
-            var b = _outer[j];
-            var a2 = a + _normals[i] * Feather;
-            var b2 = b + _normals[j] * Feather;
-            Vertex(a, r, top, bottom, 1f);
-            Vertex(b2, r, top, bottom, 0f);
-            Vertex(a2, r, top, bottom, 0f);
-            Vertex(a, r, top, bottom, 1f);
-            Vertex(b, r, top, bottom, 1f);
-            Vertex(b2, r, top, bottom, 0f);
+            var a = At(_outer[i], r, top, bottom, 1f);
+            var b = At(_outer[j], r, top, bottom, 1f);
+            Tri(c, b, a);
+            var a2 = At(_outer[i] + _normals[i] * Feather, r, top, bottom, 0f);
+            var b2 = At(_outer[j] + _normals[j] * Feather, r, top, bottom, 0f);
+            Tri(a, b2, a2);
+            Tri(a, b, b2);
         }
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     public void Fill(UIRectangle r, float radius, Raylib_cs.Color color, Texture2D? texture = null) => Fill(r, radius, color, color, texture);
@@ -62,45 +56,51 @@ internal sealed class ShapeDrawer
             return;
         var n = Outline(r, radius, 0f, _outer, _normals);
         Outline(r, radius, width, _inner, null);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Begin(null);
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
-            Tri(_outer[i], _inner[j], _inner[i]);
-            Tri(_outer[i], _outer[j], _inner[j]);
+            Tri(Flat(_outer[i], color), Flat(_inner[j], color), Flat(_inner[i], color));
+            Tri(Flat(_outer[i], color), Flat(_outer[j], color), Flat(_inner[j], color));
         }
         Rlgl.End();
     }
 
-    /// <summary>A soft shadow: the shape blurred by <paramref name="blur"/> pixels.</summary>
-    public void Shadow(UIRectangle r, float radius, float blur, Raylib_cs.Color color)
+    /// <summary>A soft shadow: the shape blurred by <paramref name="blur"/> pixels. Only the blurred
+    /// rim is drawn, plus the part of the core that <paramref name="cover"/> (the shape casting it)
+    /// leaves uncovered: under an opaque panel the rest would never be seen.</summary>
+    public void Shadow(UIRectangle r, float radius, float blur, Raylib_cs.Color color, UIRectangle cover)
     {
         var inner = new UIRectangle(r.Min + new Vector2(blur * 0.5f), r.Size - new Vector2(blur));
         if (inner.Width <= 0f || inner.Height <= 0f)
             return;
         var n = Outline(inner, Math.Max(0f, radius - blur * 0.5f), 0f, _outer, _normals);
-        var c = inner.Center;
         var clear = new Raylib_cs.Color(color.R, color.G, color.B, (byte)0);
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Triangles);
+        Begin(null);
+        // The core below the caster's bottom edge (shadows fall downward).
+        var below = cover.Max.Y - radius;
+        if (below < inner.Max.Y)
+        {
+            var top = MathF.Max(inner.Y, below);
+            var c = Flat(new Vector2(inner.Center.X, top), color);
+            for (var i = 0; i < n; i++)
+            {
+                var a = _outer[i];
+                var b = _outer[(i + 1) % n];
+                if (a.Y < top && b.Y < top)
+                    continue;
+                Tri(c, Flat(new Vector2(b.X, MathF.Max(b.Y, top)), color), Flat(new Vector2(a.X, MathF.Max(a.Y, top)), color));
+            }
+        }
         for (var i = 0; i < n; i++)
         {
             var j = (i + 1) % n;
-            var a = _outer[i];
-            var b = _outer[j];
-            var a2 = a + _normals[i] * blur;
-            var b2 = b + _normals[j] * blur;
-            Colored(c, color);
-            Colored(b, color);
-            Colored(a, color);
-            Colored(a, color);
-            Colored(b2, clear);
-            Colored(a2, clear);
-            Colored(a, color);
-            Colored(b, color);
-            Colored(b2, clear);
+            var a = Flat(_outer[i], color);
+            var b = Flat(_outer[j], color);
+            var a2 = Flat(_outer[i] + _normals[i] * blur, clear);
+            var b2 = Flat(_outer[j] + _normals[j] * blur, clear);
+            Tri(a, b2, a2);
+            Tri(a, b, b2);
         }
         Rlgl.End();
     }
@@ -110,18 +110,48 @@ internal sealed class ShapeDrawer
     {
         if (points.Length < 3)
             return;
-        // Begin first: a change of draw mode starts a new batch entry with the default texture.
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Begin(texture);
+        var c = At(points[0], uvRect, color, color, 1f);
         for (var i = 1; i < points.Length - 1; i++)
-        {
-            Vertex(points[0], uvRect, color, color, 1f);
-            Vertex(points[i + 1], uvRect, color, color, 1f);
-            Vertex(points[i], uvRect, color, color, 1f);
-        }
+            Tri(c, At(points[i + 1], uvRect, color, color, 1f), At(points[i], uvRect, color, color, 1f));
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
+
+    private static void Begin(Texture2D? texture)
+    {
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+    }
+
+    private static void Tri(in V a, in V b, in V c)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Emit(a);
+        Emit(b);
+        Emit(c);
+        Emit(c);
+    }
+
+    private static void Emit(in V v)
+    {
+        Rlgl.Color4ub(v.C.R, v.C.G, v.C.B, v.C.A);
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.P.X, v.P.Y);
+    }
+
+    /// <summary>A vertex coloured by its height in <paramref name="r"/> and textured by its place in it.</summary>
+    private static V At(Vector2 p, UIRectangle r, Raylib_cs.Color top, Raylib_cs.Color bottom, float alpha)
+    {
+        var t = r.Height > 0f ? Math.Clamp((p.Y - r.Y) / r.Height, 0f, 1f) : 0f;
+        var c = new Raylib_cs.Color(
+            (byte)(top.R + (bottom.R - top.R) * t),
+            (byte)(top.G + (bottom.G - top.G) * t),
+            (byte)(top.B + (bottom.B - top.B) * t),
+            (byte)((top.A + (bottom.A - top.A) * t) * alpha));
+        return new V(p, new Vector2(r.Width > 0f ? (p.X - r.X) / r.Width : 0f, t), c);
+    }
+
+    private static V Flat(Vector2 p, Raylib_cs.Color c) => new(p, Vector2.Zero, c);
 
     /// <summary>Outline points clockwise from the top-left corner's arc, inset by <paramref name="inset"/>.</summary>
     private static int Outline(UIRectangle r, float radius, float inset, Vector2[] points, Vector2[]? normals)
@@ -146,30 +176,5 @@ internal sealed class ShapeDrawer
             }
         }
         return n;
-    }
-
-    private static void Vertex(Vector2 p, UIRectangle r, Raylib_cs.Color top, Raylib_cs.Color bottom, float alpha)
-    {
-        var t = r.Height > 0f ? Math.Clamp((p.Y - r.Y) / r.Height, 0f, 1f) : 0f;
-        Rlgl.Color4ub(
-            (byte)(top.R + (bottom.R - top.R) * t),
-            (byte)(top.G + (bottom.G - top.G) * t),
-            (byte)(top.B + (bottom.B - top.B) * t),
-            (byte)((top.A + (bottom.A - top.A) * t) * alpha));
-        Rlgl.TexCoord2f(r.Width > 0f ? (p.X - r.X) / r.Width : 0f, t);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
-    private static void Colored(Vector2 p, Raylib_cs.Color c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
-
-    private static void Tri(Vector2 a, Vector2 b, Vector2 c)
-    {
-        Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.Vertex2f(c.X, c.Y);
     }
 }

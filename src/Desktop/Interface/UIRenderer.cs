@@ -89,7 +89,7 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
             var off = panel.ShadowOffset * _scale;
             var blur = off * 2.5f;
             var shadow = new UIRectangle(rect.Min + new Vector2(-blur * 0.5f, off - blur * 0.5f), rect.Size + new Vector2(blur));
-            _shapes.Shadow(shadow, radius + blur * 0.5f, blur, new Raylib_cs.Color(0, 0, 0, (int)(90 * panel.Color.A)));
+            _shapes.Shadow(shadow, radius + blur * 0.5f, blur, new Raylib_cs.Color(0, 0, 0, (int)(90 * panel.Color.A)), rect);
         }
         var top = Tinted(panel.Color, tint);
         var bottom = panel.GradientBottom is { } g ? Tinted(g, tint) : top;
@@ -188,7 +188,7 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
             _shapes.Fill(fill, trackHeight * 0.5f, Tinted(slider.FillColor, tint));
         var handle = new UIRectangle(new Vector2(x - handleRadius, rect.Center.Y - handleRadius), new Vector2(handleRadius * 2f));
         var blur = handleRadius * 0.5f;
-        _shapes.Shadow(new UIRectangle(handle.Min + new Vector2(-blur * 0.5f, blur * 0.3f), handle.Size + new Vector2(blur)), handleRadius + blur * 0.5f, blur, new Raylib_cs.Color(0, 0, 0, 70));
+        _shapes.Shadow(new UIRectangle(handle.Min + new Vector2(-blur * 0.5f, blur * 0.3f), handle.Size + new Vector2(blur)), handleRadius + blur * 0.5f, blur, new Raylib_cs.Color(0, 0, 0, 70), handle);
         _shapes.Fill(handle, handleRadius, Tinted(slider.HandleColor, tint));
     }
 }

@@ -64,12 +64,12 @@ internal sealed partial class SceneRenderer
             right = -right;
         var color = Shade(s.Color, position, s.Lit, s.Additive);
         SetBlend(s.Additive);
-        Quad(s.Texture is null ? _dot : _cache.Get(s.Texture), position, right * (size.X * 0.5f), up * (size.Y * 0.5f), color);
+        Quad(_cache.Get(s.Texture ?? Dot), position, right * (size.X * 0.5f), up * (size.Y * 0.5f), color);
     }
 
     private void DrawParticles(ParticleSystem system)
     {
-        var texture = system.Texture is null ? _dot : _cache.Get(system.Texture);
+        var texture = _cache.Get(system.Texture ?? Dot);
         SetBlend(system.Additive);
         var local = system.Space == SimulationSpace.Local;
         var world = system.Transform.LocalToWorld;

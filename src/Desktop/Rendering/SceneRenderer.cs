@@ -18,7 +18,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly GpuCache _cache;
     private readonly LitShader _lit;
     private readonly SkyShader _sky;
-    private readonly Texture2D _dot;
+    private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
     private TransparentItem[] _transparent = new TransparentItem[64];
     private int _transparentCount;
@@ -49,7 +49,6 @@ internal sealed partial class SceneRenderer : IDisposable
         _sky = new SkyShader();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
-        _dot = _cache.Get(Platform.Render.Procedural.ProceduralTextures.SoftDot());
     }
 
     /// <summary>Objects drawn and culled in the last frame.</summary>
@@ -103,6 +102,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawOpaque(render);
         if (camera.Clear == CameraClear.Skybox)
             DrawSky(camera, width, height, aspect);
+        DrawShadows();
         DrawTransparent();
         DrawBillboards(render);
         End3D();
@@ -162,6 +162,8 @@ internal sealed partial class SceneRenderer : IDisposable
                 continue;
             }
             var material = r.SharedMaterial;
+            if (r.CastShadows)
+                AddShadow(bounds);
             if (material is { Transparent: true })
             {
                 if (_transparentCount == _transparent.Length)

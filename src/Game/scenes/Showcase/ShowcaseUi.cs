@@ -44,7 +44,6 @@ public static class ShowcaseUi
         barBack.Texture = ProceduralTextures.Stripes(64, 4, Color.White, new Color(0.75f, 0.75f, 0.75f), vertical: true);
         var column = Image(scene, fills, "Vertical", new Vector2(296, 60), new Vector2(30, 120), Color.FromHex("#4A90D9"), FillMethod.Vertical);
         var dial = Image(scene, fills, "Radial", new Vector2(346, 70), new Vector2(104, 104), Color.FromHex("#E8663D"), FillMethod.Radial360);
-        dial.Texture = ProceduralTextures.Radial(128, Color.White, new Color(0.7f, 0.7f, 0.7f), 1f);
         motion.Fills = [bar, barBack, column, dial];
 
         var widgets = Panel(scene, canvas, "Widgets", new Vector2(1, 1), new Vector2(-24, -24), new Vector2(360, 300));
@@ -126,13 +125,21 @@ public static class ShowcaseUi
         track.AddComponent<UIRect>().Anchor(Vector2.Zero, offset, size, Vector2.Zero);
         var back = track.AddComponent<Image>();
         back.Color = new Color(1f, 1f, 1f, 0.08f);
-        back.CornerRadius = fill == FillMethod.Radial360 ? size.X * 0.5f : 6f;
+        back.CornerRadius = 6f;
         var obj = scene.CreateObject(name, parent);
         obj.AddComponent<UIRect>().Anchor(Vector2.Zero, offset, size, Vector2.Zero);
         var image = obj.AddComponent<Image>();
         image.Color = color;
         image.FillMethod = fill;
-        image.CornerRadius = fill == FillMethod.Radial360 ? 0f : 6f;
+        image.CornerRadius = 6f;
+        if (fill == FillMethod.Radial360)
+        {
+            // A dial: both the track and the fill are rings.
+            var ring = ProceduralTextures.Disc(128, Color.White, hole: 0.5f);
+            back.Texture = ring;
+            back.Color = new Color(1f, 1f, 1f, 0.12f);
+            image.Texture = ring;
+        }
         return image;
     }
 

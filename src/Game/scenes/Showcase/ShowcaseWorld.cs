@@ -38,18 +38,18 @@ public static class ShowcaseWorld
             TextureScale = new Vector2(60f, 60f),
             Smoothness = 0f,
         };
-        Add(scene, "Ground", Platform.Render.Primitives.Plane(new Vector2(600f, 600f), 24), grass, Vector3.Zero);
+        Add(scene, "Ground", Platform.Render.Primitives.Plane(new Vector2(600f, 600f), 24), grass, Vector3.Zero, shadow: false);
         var road = new Material("Road", Color.White, ProceduralTextures.RoadMarkings(new RoadMarkingStyle()))
         {
             TextureScale = new Vector2(1f, 30f),
             Smoothness = 0.15f,
         };
-        Add(scene, "Road", Platform.Render.Primitives.Plane(new Vector2(9f, 300f), 30), road, new Vector3(0f, 0.02f, 120f));
+        Add(scene, "Road", Platform.Render.Primitives.Plane(new Vector2(9f, 300f), 30), road, new Vector3(0f, 0.02f, 120f), shadow: false);
         var yard = new Material("Yard", Color.White, ProceduralTextures.Checker(256, 8, Color.FromHex("#9A9A94"), Color.FromHex("#8A8A84")))
         {
             TextureScale = new Vector2(3f, 3f),
         };
-        Add(scene, "Yard", Platform.Render.Primitives.Plane(new Vector2(14f, 14f)), yard, new Vector3(-11.5f, 0.015f, 4f));
+        Add(scene, "Yard", Platform.Render.Primitives.Plane(new Vector2(14f, 14f)), yard, new Vector3(-11.5f, 0.015f, 4f), shadow: false);
     }
 
     private static void Primitives(Scene scene)
@@ -68,14 +68,13 @@ public static class ShowcaseWorld
             Add(scene, p[i].Name, p[i].Mesh, m, new Vector3(-15.5f + i * 2.2f, p[i].Y, 8.5f));
         }
         var stripes = new Material("Stripes", Color.White, ProceduralTextures.Stripes(128, 4, Color.FromHex("#F2C230"), Color.FromHex("#222222"), vertical: true));
-        var barrel = Add(scene, "StripedBarrel", Platform.Render.Primitives.Cylinder(0.6f, 1.2f), stripes, new Vector3(-14f, 0.6f, 1.5f));
-        barrel.GetComponent<MeshRenderer>()!.CastShadows = true;
+        Add(scene, "StripedBarrel", Platform.Render.Primitives.Cylinder(0.6f, 1.2f), stripes, new Vector3(-14f, 0.6f, 1.5f));
         var crate = new Material("Crate", Color.White, ProceduralTextures.Noise(128, Color.FromHex("#8B5A2B"), Color.FromHex("#C08A4A"), 2, 4, 1.6f, 3));
         Add(scene, "Crate", Platform.Render.Primitives.Box(1.4f), crate, new Vector3(-11.5f, 0.7f, 1.2f));
         var glass = new Material("Glass", new Color(0.55f, 0.8f, 1f, 0.35f)) { Transparent = true, Smoothness = 0.9f };
         Add(scene, "GlassBox", Platform.Render.Primitives.Box(new Vector3(1.6f, 2.4f, 1.6f)), glass, new Vector3(-8.5f, 1.2f, 1.5f));
         var lamp = new Material("Lamp", Color.FromHex("#FFF1C2")) { Emission = new Color(1f, 0.85f, 0.45f), Unlit = true };
-        Add(scene, "Lamp", Platform.Render.Primitives.Sphere(0.35f), lamp, new Vector3(-6.5f, 3.2f, 8f));
+        Add(scene, "Lamp", Platform.Render.Primitives.Sphere(0.35f), lamp, new Vector3(-6.5f, 3.2f, 8f), shadow: false);
         var pole = new Material("Pole", Color.FromHex("#44474D"));
         Add(scene, "LampPole", Platform.Render.Primitives.Cylinder(0.08f, 3f), pole, new Vector3(-6.5f, 1.5f, 8f));
     }
@@ -100,8 +99,19 @@ public static class ShowcaseWorld
 
     private static void Effects(Scene scene, ShowcaseMotion motion)
     {
-        Emitter(scene, "Rain", ParticlePreset.Rain, new Vector3(-12f, 9f, 16f), ps => { ps.ShapeSize = new Vector3(8f, 0f, 6f); ps.EmissionRate = 500f; });
-        Emitter(scene, "Snow", ParticlePreset.Snow, new Vector3(14f, 8f, 22f), ps => { ps.ShapeSize = new Vector3(9f, 0f, 6f); ps.EmissionRate = 90f; });
+        Emitter(scene, "Rain", ParticlePreset.Rain, new Vector3(-11.5f, 10f, 6f), ps =>
+        {
+            ps.ShapeSize = new Vector3(13f, 0f, 12f);
+            ps.EmissionRate = 1100f;
+            ps.StartColor = new Color(0.72f, 0.78f, 0.9f, 0.7f);
+        });
+        Emitter(scene, "Snow", ParticlePreset.Snow, new Vector3(14f, 9f, 15f), ps =>
+        {
+            ps.ShapeSize = new Vector3(12f, 0f, 9f);
+            ps.EmissionRate = 160f;
+            ps.StartSizeMin = 0.1f;
+            ps.StartSizeMax = 0.18f;
+        });
         Emitter(scene, "Sparks", ParticlePreset.Sparks, new Vector3(5.5f, 0.4f, -2f), null);
         Emitter(scene, "Smoke", ParticlePreset.Smoke, new Vector3(13.5f, 4.2f, 13f), null);
         motion.Explosion = Emitter(scene, "Explosion", ParticlePreset.Explosion, new Vector3(9f, 1.2f, 2.5f), ps => ps.PlayOnAwake = false);
@@ -173,7 +183,7 @@ public static class ShowcaseWorld
         return ps;
     }
 
-    private static SceneObject Add(Scene scene, string name, Mesh mesh, Material material, Vector3 at, Quaternion? rotation = null)
+    private static SceneObject Add(Scene scene, string name, Mesh mesh, Material material, Vector3 at, Quaternion? rotation = null, bool shadow = true)
     {
         var obj = scene.CreateObject(name);
         obj.Transform.LocalPosition = at;
@@ -182,6 +192,7 @@ public static class ShowcaseWorld
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
+        renderer.CastShadows = shadow;
         return obj;
     }
 }

@@ -11,6 +11,7 @@ public static class ProceduralTextures
     private readonly record struct StripesKey(int Size, int Count, Color A, Color B, bool Vertical, float Duty);
     private readonly record struct GradientKey(int Width, int Height, Color Top, Color Bottom);
     private readonly record struct RadialKey(int Size, Color Inner, Color Outer, float Falloff);
+    private readonly record struct DiscKey(int Size, Color Color, float Hole);
 
     /// <summary>Cloudy noise blending <paramref name="a"/> (low) to <paramref name="b"/> (high):
     /// <paramref name="period"/> blobs across at the coarsest octave; <paramref name="contrast"/> above 1 sharpens.</summary>
@@ -94,6 +95,26 @@ public static class ProceduralTextures
                     var dy = (y + 0.5f - half) / half;
                     var d = Math.Clamp(MathF.Sqrt(dx * dx + dy * dy), 0f, 1f);
                     tex.SetPixel(x, y, Color.Lerp(k.Inner, k.Outer, MathF.Pow(d, 1f / Math.Max(0.05f, k.Falloff))));
+                }
+            }
+            return tex;
+        });
+
+    /// <summary>A crisp round disc on transparent (dials, badges, round buttons); a
+    /// <paramref name="hole"/> above 0 (a fraction of the radius) makes it a ring.</summary>
+    public static Texture2D Disc(int size, Color color, float hole = 0f) =>
+        TextureCache.GetOrCreate(new DiscKey(size, color, hole), static k =>
+        {
+            var tex = new Texture2D("disc", k.Size, k.Size) { Repeat = false };
+            var half = k.Size * 0.5f;
+            for (var y = 0; y < k.Size; y++)
+            {
+                for (var x = 0; x < k.Size; x++)
+                {
+                    var d = MathF.Sqrt(MathF.Pow(x + 0.5f - half, 2) + MathF.Pow(y + 0.5f - half, 2));
+                    var outer = Math.Clamp(half - d, 0f, 1f);
+                    var inner = k.Hole > 0f ? Math.Clamp(d - half * k.Hole, 0f, 1f) : 1f;
+                    tex.SetPixel(x, y, k.Color.WithAlpha(k.Color.A * outer * inner));
                 }
             }
             return tex;

@@ -1,0 +1,52 @@
+namespace DepotDriver.Desktop.Tests;
+
+public sealed class CommandLineParserTests
+{
+    [Theory]
+    [InlineData("--width", "abc")]
+    [InlineData("--width", "100")]
+    [InlineData("--height", "99999")]
+    [InlineData("--fps-cap", "-5")]
+    [InlineData("--fps-cap", "5000")]
+    [InlineData("--screenshot", "shot.jpg")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--after", "-1")]
+    [InlineData("--after", "NaN")]
+    [InlineData("--quit-after", "0")]
+    [InlineData("--seconds", "0")]
+    [InlineData("--frames", "0")]
+    [InlineData("--seed", "x")]
+    [InlineData("--scene", "")]
+    [InlineData("--no-such-option")]
+    [InlineData("--bench", "--bench-baseline")]
+    [InlineData("--headless", "--screenshot", "a.png")]
+    public void Parse_BadOption_GivesOneLineError(params string[] args)
+    {
+        var options = CommandLineParser.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.False(string.IsNullOrWhiteSpace(error));
+        Assert.DoesNotContain('\n', error!.TrimEnd());
+    }
+
+    [Fact]
+    public void Parse_WindowOptions_AreRead()
+    {
+        var o = CommandLineParser.Parse(
+            ["--width", "1600", "--height", "900", "--fullscreen", "--fps-cap", "30", "--mute", "--seed", "7",
+             "--screenshot", "out/a.png", "--after", "2.5", "--quit-after", "3", "--scene", "showcase"], out var error);
+
+        Assert.Null(error);
+        Assert.NotNull(o);
+        Assert.Equal((1600, 900, true, 30, true, 7), (o.Width, o.Height, o.Fullscreen, o.FpsCap, o.Mute, o.Seed));
+        Assert.Equal(("out/a.png", 2.5, 3.0, "showcase"), (o.ScreenshotPath, o.ScreenshotAfter, o.QuitAfter, o.Scene));
+    }
+
+    [Fact]
+    public void Parse_NoOptions_OpensTheDefaultWindow()
+    {
+        var o = CommandLineParser.Parse([], out _)!;
+
+        Assert.Equal((1280, 720, false, false, false), (o.Width, o.Height, o.Fullscreen, o.Headless, o.Bench));
+    }
+}
