@@ -92,19 +92,28 @@ public sealed partial class Engine
         {
             var slash = name.IndexOf('/');
             var rootName = name[..slash];
-            foreach (var root in AllRoots())
+            for (var s = 0; s < 2; s++)
             {
-                if (root.Name == rootName && root.ActiveInHierarchy && root.Transform.Find(name[(slash + 1)..]) is { } t &&
-                    t.SceneObject.ActiveInHierarchy)
-                    return t.SceneObject;
+                var roots = LoadedScene(s).RootObjects;
+                for (var i = 0; i < roots.Count; i++)
+                {
+                    var root = roots[i];
+                    if (root.Name == rootName && root.ActiveInHierarchy && root.Transform.Find(name[(slash + 1)..]) is { } t &&
+                        t.SceneObject.ActiveInHierarchy)
+                        return t.SceneObject;
+                }
             }
             return null;
         }
-        foreach (var root in AllRoots())
+        for (var s = 0; s < 2; s++)
         {
-            var found = FindActive(root, name);
-            if (found is not null)
-                return found;
+            var roots = LoadedScene(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                var found = FindActive(roots[i], name);
+                if (found is not null)
+                    return found;
+            }
         }
         return null;
     }
@@ -112,11 +121,15 @@ public sealed partial class Engine
     /// <summary>The first live component of <typeparamref name="T"/> on an active object in the loaded scenes.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var root in AllRoots())
+        for (var s = 0; s < 2; s++)
         {
-            var found = root.GetComponentInChildren<T>();
-            if (found is not null)
-                return found;
+            var roots = LoadedScene(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++)
+            {
+                var found = roots[i].GetComponentInChildren<T>();
+                if (found is not null)
+                    return found;
+            }
         }
         return null;
     }
@@ -124,18 +137,17 @@ public sealed partial class Engine
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in AllRoots())
-            root.GetComponentsInChildren(list, includeInactive);
+        for (var s = 0; s < 2; s++)
+        {
+            var roots = LoadedScene(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++)
+                roots[i].GetComponentsInChildren(list, includeInactive);
+        }
         return list;
     }
 
-    private IEnumerable<SceneObject> AllRoots()
-    {
-        foreach (var r in Scenes.ActiveScene.RootObjects)
-            yield return r;
-        foreach (var r in Scenes.PersistentScene.RootObjects)
-            yield return r;
-    }
+    /// <summary>The active scene (0) and the survive-load scene (1), walked without an iterator.</summary>
+    private Scenes.Scene LoadedScene(int which) => which == 0 ? Scenes.ActiveScene : Scenes.PersistentScene;
 
     private static SceneObject? FindActive(SceneObject obj, string name)
     {
@@ -143,9 +155,9 @@ public sealed partial class Engine
             return null;
         if (obj.Name == name)
             return obj;
-        foreach (var child in obj.Transform.Children)
+        for (var i = 0; i < obj.Transform.ChildCount; i++)
         {
-            var found = FindActive(child.SceneObject, name);
+            var found = FindActive(obj.Transform.GetChild(i).SceneObject, name);
             if (found is not null)
                 return found;
         }

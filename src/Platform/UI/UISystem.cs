@@ -167,9 +167,10 @@ public sealed class UISystem : EngineSystem
 
     private static bool CatchesPointer(SceneObject obj)
     {
-        foreach (var c in obj.Components)
+        var comps = obj.Components;
+        for (var i = 0; i < comps.Count; i++)
         {
-            if (c is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } || c is Selectable { IsActiveAndEnabled: true })
+            if (comps[i] is Graphic { RaycastTarget: true, IsActiveAndEnabled: true } or Selectable { IsActiveAndEnabled: true })
                 return true;
         }
         return false;
