@@ -1,3 +1,4 @@
+using DepotDriver.Game.Content;
 using DepotDriver.Platform.Scenes;
 
 namespace DepotDriver.Game.Scenes;
@@ -18,7 +19,7 @@ public static class GameScenes
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry()
-            .Add(MainMenu, MainMenuScene.Build)
+            .Add(MainMenu, MainMenuScene.Build, GameContent.WarmUp)
             .Add(Gameplay, GameplayScene.Build)
             .Add(Parking, ParkingScene.Build)
             .Add(Splash, SplashScene.Build)

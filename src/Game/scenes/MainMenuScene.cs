@@ -1,11 +1,10 @@
+using DepotDriver.Game.Scenes.Menu;
 using DepotDriver.Platform.Scenes;
 
 namespace DepotDriver.Game.Scenes;
 
-/// <summary>Builds the "mainmenu" scene.</summary>
+/// <summary>Builds the "mainmenu" scene (build index 0).</summary>
 public static class MainMenuScene
 {
-    public static void Build(Scene scene)
-    {
-    }
+    public static void Build(Scene scene) => new MenuBuilder(scene).Build();
 }

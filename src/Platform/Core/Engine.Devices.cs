@@ -14,6 +14,9 @@ public sealed partial class Engine
     /// <summary>The window's size, written by the host.</summary>
     public Screen Screen { get; } = new();
 
+    /// <summary>The host's display choices (render quality), which the game may change.</summary>
+    public DisplaySettings Display { get; } = new();
+
     /// <summary>Vibration, browser, quit and the app's identity; the host sets it (a headless device by default).</summary>
     public IDeviceService Device
     {

@@ -7,4 +7,8 @@ namespace DepotDriver.Platform.UI;
 public sealed class BackAction : Component
 {
     public Button? Target { get; set; }
+
+    /// <summary>While this object shows, Esc goes no further down, even when <see cref="Target"/>
+    /// cannot be pressed yet (a dialog that must not let Esc reach the screen under it).</summary>
+    public bool Modal { get; set; }
 }

@@ -181,11 +181,15 @@ public sealed class UISystem : EngineSystem
         for (var i = _drawList.Count - 1; i >= 0; i--)
         {
             var back = _drawList[i].Object.GetComponent<BackAction>();
-            if (back is { IsActiveAndEnabled: true, Target: { } target } && target.CanInteract)
+            if (back is not { IsActiveAndEnabled: true })
+                continue;
+            if (back.Target is { CanInteract: true } target)
             {
                 target.Click();
                 return true;
             }
+            if (back.Modal)
+                return true;
         }
         return false;
     }

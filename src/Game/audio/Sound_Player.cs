@@ -1,0 +1,158 @@
+using DepotDriver.Platform.Audio;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Preferences;
+
+namespace DepotDriver.Game.Audio;
+
+/// <summary>
+/// The shared sound player: effects, the menu music and two level sounds. The first one created
+/// survives scene loads; copies that arrive with later scenes remove themselves. It reads
+/// "Sound" and "Music", which nothing writes, so it always plays: the menu's own sound settings
+/// are separate keys and do not reach it.
+/// </summary>
+public sealed class Sound_Player : Behaviour
+{
+    public AudioClip Sound = null!;
+    public AudioClip hurt = null!;
+    public AudioClip blast = null!;
+    public AudioClip mainmenusoundd = null!;
+    public AudioClip gameplaysoundd = null!;
+    public AudioClip LH_Sound = null!;
+    public AudioClip G_Sound = null!;
+    public AudioClip Btn_Sound = null!;
+    public AudioClip Levelfail_Sound = null!;
+    public AudioClip coinsound = null!;
+    public AudioClip fuelsound = null!;
+    public AudioClip[] LevelComplete_Sound = [];
+#pragma warning disable CS0169 // kept as the scenes declare it; nothing reads it
+    private AudioClip? playy;
+#pragma warning restore CS0169
+    public AudioSource audios2 = null!;
+    public bool iscreated;
+
+    /// <summary>The surviving instance; test it with <see cref="EngineObject.Exists"/>.</summary>
+    public static Sound_Player? Instance;
+
+    private AudioSource Own => GetComponent<AudioSource>()!;
+
+    protected override void Awake()
+    {
+        if (Exists(Instance))
+            Destroy(SceneObject);
+        else
+            Instance = this;
+        DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void Update()
+    {
+        if (Scenes.ActiveScene.BuildIndex == 2)
+            Destroy(SceneObject);
+    }
+
+    public void Play_Sound()
+    {
+        if (Prefs.GetInt("Sound", 1) == 1)
+        {
+            Own.Volume = 1f;
+            Own.PlayOneShot(Sound);
+        }
+        else
+            Own.Volume = 0f;
+    }
+
+    public void Hurt_Play() => Effect(hurt);
+
+    public void Blast_Play() => Effect(blast);
+
+    public void LH_Play() => Effect(LH_Sound);
+
+    public void Button_Play() => Effect(Btn_Sound);
+
+    public void Coin_Play() => Effect(coinsound);
+
+    public void fuel_Play() => Effect(fuelsound);
+
+    public void Level_Fail_Play() => Effect(Levelfail_Sound);
+
+    public void Level_Complete_Play()
+    {
+        if (Prefs.GetInt("Sound", 1) != 1)
+        {
+            Own.Volume = 0f;
+            return;
+        }
+        var own = Own;
+        own.Loop = false;
+        own.Volume = 1f;
+        own.Clip = LevelComplete_Sound[Engine.Random.Range(1, LevelComplete_Sound.Length)];
+        own.Play();
+    }
+
+    public void MainMenusound()
+    {
+        if (Prefs.GetInt("Music", 1) != 1)
+        {
+            Own.Volume = 0f;
+            return;
+        }
+        audios2.Volume = 1f;
+        var own = Own;
+        own.Clip = mainmenusoundd;
+        own.Play();
+        own.Loop = true;
+    }
+
+    public void MainMenustop()
+    {
+        if (Prefs.GetInt("Music", 1) != 1)
+        {
+            Own.Volume = 0f;
+            return;
+        }
+        audios2.Volume = 1f;
+        var own = Own;
+        own.Clip = mainmenusoundd;
+        own.Stop();
+        own.Loop = true;
+    }
+
+    public void Gameplaysound()
+    {
+        if (Prefs.GetInt("Music", 1) == 1)
+            audios2.PlayOneShot(gameplaysoundd);
+        else
+            audios2.Stop();
+    }
+
+    public void Game_Play()
+    {
+        audios2.Enabled = true;
+        if (Prefs.GetInt("Music", 1) != 1)
+        {
+            audios2.Volume = 0f;
+            return;
+        }
+        audios2.SceneObject.SetActive(true);
+        audios2.Enabled = true;
+        audios2.Volume = 1f;
+        audios2.PlayOneShot(G_Sound);
+    }
+
+    /// <summary>The effect operations: a one-shot on the own source with the loop flag cleared, or silence.</summary>
+    private void Effect(AudioClip clip)
+    {
+        var own = Own;
+        if (Prefs.GetInt("Sound", 1) != 1)
+        {
+            own.Volume = 0f;
+            return;
+        }
+        own.Loop = false;
+        own.Volume = 1f;
+        own.PlayOneShot(clip);
+    }
+
+    /// <summary>Forgets the surviving instance (a new run, or a test).</summary>
+    internal static void ResetRunState() => Instance = null;
+}

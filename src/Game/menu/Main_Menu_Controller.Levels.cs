@@ -1,0 +1,95 @@
+using DepotDriver.Platform.Ads;
+using DepotDriver.Platform.Preferences;
+using DepotDriver.Platform.UI;
+
+namespace DepotDriver.Game.Menu;
+
+/// <summary>Choosing a mission, a level or a parking level, and locking level buttons from progress.</summary>
+public sealed partial class Main_Menu_Controller
+{
+    public void MissionSelection_Play(int M)
+    {
+        Prefs.SetInt("Current_M", M);
+        Disable_ALL_PANELS();
+        ShowPanel(4);
+        LockAllLevels();
+        UnlockFromProgress(M);
+        Play_Sound();
+    }
+
+    public void LevelSelection_Play(int L)
+    {
+        Prefs.SetInt("Gameplay", 0);
+        Prefs.SetInt("Current_L", L);
+        Disable_ALL_PANELS();
+        ShowPanel(4);
+        ShowLevelAdverts();
+        L_No = L;
+        Play_Sound();
+        Prefs.SetInt("Levels", L_No);
+        Log.Debug("levelno::" + L);
+    }
+
+    public void WeaponSelection_Play()
+    {
+        Disable_ALL_PANELS();
+        ShowPanel(4);
+        Play_Sound();
+    }
+
+    public void Weapons_PlayButton()
+    {
+        HidePanel(4);
+        ShowPanel(5);
+        Play_Sound();
+        Prefs.SetInt("Levels", L_No);
+    }
+
+    public void LevelNum(int num)
+    {
+        levelNo = num;
+        Disable_ALL_PANELS();
+        ShowPanel(5);
+        Play_Sound();
+        ShowLevelAdverts();
+    }
+
+    private void ShowLevelAdverts()
+    {
+        if (LiveAds is not { } ads)
+            return;
+        ads.ShowInterstitial();
+        ads.ShowBanner(AdCorner.BottomLeft);
+        ads.ShowBanner(AdCorner.BottomRight);
+    }
+
+    /// <summary>Parking button K opens once parking level K has been completed ("lv"+K is 1); never locks.</summary>
+    private void ParkingLevelUnlock()
+    {
+        for (var k = 0; k <= 13; k++)
+        {
+            if (Prefs.GetInt("lv" + k) == 1)
+                SetLocked(ParkingLevels[k], false);
+        }
+    }
+
+    private void LockAllLevels()
+    {
+        foreach (var entry in Levels)
+            SetLocked(entry, true);
+    }
+
+    /// <summary>Opens mission level buttons 0 up to the mission's stored progress.</summary>
+    private void UnlockFromProgress(int mission)
+    {
+        var v = Prefs.GetInt("Levels" + mission, 0);
+        for (var i = 0; i <= v && i < Levels.Length; i++)
+            SetLocked(Levels[i], false);
+    }
+
+    private static void SetLocked(Platform.Core.SceneObject entry, bool locked)
+    {
+        entry.GetComponent<Button>()!.Interactable = !locked;
+        entry.Transform.GetChild(1).SceneObject.SetActive(locked);
+    }
+}

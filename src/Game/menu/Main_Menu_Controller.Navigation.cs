@@ -1,0 +1,126 @@
+using DepotDriver.Platform.Ads;
+
+namespace DepotDriver.Game.Menu;
+
+/// <summary>Panel switching, the exit flow and the external links.</summary>
+public sealed partial class Main_Menu_Controller
+{
+    public void MainMenu_Play()
+    {
+        Disable_ALL_PANELS();
+        ShowPanel(7);
+        Play_Sound();
+        LockAllLevels();
+        UnlockFromProgress(0);
+        liveScene.SetActive(false);
+        liveCam.SetActive(false);
+        uiCam.SetActive(true);
+    }
+
+    public void ModeSelection_Play(int P)
+    {
+        Disable_ALL_PANELS();
+        ShowPanel(2);
+        if (P is >= 0 and <= 2)
+        {
+            ShowPanel(7);
+            for (var i = 0; i < Missions.Length; i++)
+                Missions[i].SetActive(i / 2 == P);
+        }
+        Play_Sound();
+    }
+
+    public void ModeSelect(int num)
+    {
+        Disable_ALL_PANELS();
+        ShowPanel(num);
+        Play_Sound();
+    }
+
+    public void BackFromMode(int num)
+    {
+        Disable_ALL_PANELS();
+        ShowPanel(num);
+        liveScene.SetActive(true);
+        liveCam.SetActive(true);
+        uiCam.SetActive(false);
+        Play_Sound();
+    }
+
+    public void Settings_Btn()
+    {
+        Disable_ALL_PANELS();
+        ShowPanel(6);
+        Play_Sound();
+    }
+
+    public void SS_Back_Btn()
+    {
+        Disable_ALL_PANELS();
+        ShowPanel(1);
+        Play_Sound();
+    }
+
+    public void Back_Btn(int v)
+    {
+        HidePanel(v);
+        ShowPanel(v - 1);
+        Play_Sound();
+    }
+
+    public void backtomenu() => HidePanel(7);
+
+    public void Exit_Btn()
+    {
+        HidePanel(1);
+        ShowPanel(0);
+        Play_Sound();
+        if (LiveAds is { } ads)
+        {
+            ads.ShowBanner(AdCorner.BottomLeft);
+            ads.ShowVideoInterstitial();
+        }
+    }
+
+    public void Exit_No_Btn()
+    {
+        HidePanel(0);
+        ShowPanel(1);
+        Play_Sound();
+        AdService.Instance(Engine).HideBanner(AdCorner.BottomLeft);
+    }
+
+    public void Exit_Yes_Btn()
+    {
+        Play_Sound();
+        Engine.Device.Quit();
+    }
+
+    public void Rate_Us()
+    {
+        Play_Sound();
+        Open(MenuLinks.AppPage(StoreHost, Engine.Device.PackageIdentifier));
+    }
+
+    public void More_Games()
+    {
+        Play_Sound();
+        Open(MenuLinks.DeveloperPage(StoreHost, DeveloperId));
+    }
+
+    public void Privacy_Policy()
+    {
+        Play_Sound();
+        Open(MenuLinks.PrivacyPolicy(PrivacyHost));
+    }
+
+    public void Ad() => Open(MenuLinks.AppPage(StoreHost, AdAppId));
+
+    public void Ads(string link) => Open(link);
+
+    private void Open(string? address)
+    {
+        if (address is not null)
+            Engine.Device.OpenUrl(address);
+    }
+}

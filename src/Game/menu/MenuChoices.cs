@@ -1,0 +1,116 @@
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Preferences;
+using DepotDriver.Platform.Render;
+using DepotDriver.Platform.UI;
+
+namespace DepotDriver.Game.Menu;
+
+/// <summary>
+/// Shows the player's choices at once where the menu's own handlers leave the screen as it was:
+/// the chosen tab and level, the stored control style, the level about to start and the progress
+/// on the mode cards. Bound as a second action next to the handler it follows.
+/// </summary>
+public sealed class MenuChoices : Behaviour
+{
+    public const int LevelCount = 15;
+
+    public SceneObject[] tabMarks = [];
+    public SceneObject[] levelMarks = [];
+    public Button levelPlay = null!;
+    public Label listTitle = null!;
+    public string[] missionNames = [];
+    public Texture2D[] missionArt = [];
+    public SceneObject steeringMark = null!;
+    public SceneObject touchMark = null!;
+    public Label startTitle = null!;
+    public Label startSubtitle = null!;
+    public Image startArt = null!;
+    public Label startTip = null!;
+    public string missionTip = "";
+    public string parkingTip = "";
+    public string parkingName = "";
+    public Texture2D? parkingArt;
+    public Label[] missionProgress = [];
+    public Label parkingProgress = null!;
+
+    protected override void Start()
+    {
+        ShowControlStyle();
+        ShowProgress();
+    }
+
+    public void ShowTab(int tab)
+    {
+        for (var i = 0; i < tabMarks.Length; i++)
+            tabMarks[i].SetActive(i == tab);
+        ShowProgress();
+    }
+
+    /// <summary>A mission's list is open and nothing is chosen yet: Play waits for a level.</summary>
+    public void ShowMission(int mission)
+    {
+        listTitle.Text = missionNames[mission];
+        foreach (var mark in levelMarks)
+            mark.SetActive(false);
+        levelPlay.Interactable = false;
+    }
+
+    public void ShowChosenLevel(int level)
+    {
+        for (var i = 0; i < levelMarks.Length; i++)
+            levelMarks[i].SetActive(i == level);
+        levelPlay.Interactable = true;
+    }
+
+    /// <summary>The stored control style ("Cont": 0 steering wheel, else touch buttons).</summary>
+    public void ShowControlStyle()
+    {
+        var touch = Prefs.GetInt("Cont") != 0;
+        steeringMark.SetActive(!touch);
+        touchMark.SetActive(touch);
+    }
+
+    /// <summary>Graphics buttons: the host's render quality, 0 low to 2 high.</summary>
+    public void SetQuality(int quality) => Engine.Display.Quality = (RenderQuality)Math.Clamp(quality, 0, 2);
+
+    /// <summary>The mission level that the level-start panel is loading.</summary>
+    public void ShowMissionStart()
+    {
+        var mission = Math.Clamp(Prefs.GetInt("Current_M"), 0, missionNames.Length - 1);
+        startTitle.Text = "LEVEL " + (Prefs.GetInt("Current_L") + 1);
+        startSubtitle.Text = missionNames[mission];
+        startArt.Texture = missionArt[mission];
+        startTip.Text = missionTip;
+    }
+
+    public void ShowParkingStart(int level)
+    {
+        startTitle.Text = "LEVEL " + (level + 1);
+        startSubtitle.Text = parkingName;
+        startArt.Texture = parkingArt;
+        startTip.Text = parkingTip;
+    }
+
+    /// <summary>Levels cleared per mode, on the mode cards.</summary>
+    public void ShowProgress()
+    {
+        for (var m = 0; m < missionProgress.Length; m++)
+            missionProgress[m].Text = Cleared(Math.Clamp(Prefs.GetInt("Levels" + m), 0, LevelCount));
+        parkingProgress.Text = Cleared(ParkingCleared());
+    }
+
+    /// <summary>Parking levels cleared, from "lv0" to "lv13" (the last level records nothing).</summary>
+    public static int ParkingCleared()
+    {
+        var n = 0;
+        for (var k = 0; k <= 13; k++)
+        {
+            if (Prefs.GetInt("lv" + k) == 1)
+                n++;
+        }
+        return n;
+    }
+
+    private static string Cleared(int n) => n + " / " + LevelCount + " CLEARED";
+}

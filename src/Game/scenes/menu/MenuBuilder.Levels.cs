@@ -1,0 +1,104 @@
+using System.Numerics;
+using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Menu;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Render;
+using DepotDriver.Platform.UI;
+
+namespace DepotDriver.Game.Scenes.Menu;
+
+/// <summary>Panel 3 (parking levels) and panel 4 (mission levels): a 5x3 grid of level buttons.</summary>
+internal sealed partial class MenuBuilder
+{
+    private static readonly string[] MissionNames = ["DEPOT RUNS", "HARBOUR HAULS"];
+
+    private SceneObject MissionPanel()
+    {
+        var panel = NewPanel("MissionLevels");
+        MenuUi.Screen(panel, MenuArt.DepotYard);
+        var (back, title) = TopBar(panel, MissionNames[0]);
+        // Back to the mode screen on its cargo tab.
+        Bind(back, Call("ModeSelection_Play", 0), UIAction.Call(_choices, "ShowTab", 0));
+        EscapeTo(panel, back);
+        Subtitle(panel, "PICK A LEVEL, THEN PLAY");
+
+        var levels = new SceneObject[MenuChoices.LevelCount];
+        var marks = new SceneObject[MenuChoices.LevelCount];
+        for (var i = 0; i < levels.Length; i++)
+        {
+            var (obj, button, mark) = LevelButton(panel, "Level" + i, i, locked: true);
+            Bind(button, Call("LevelSelection_Play", i), UIAction.Call(_choices, "ShowChosenLevel", i));
+            levels[i] = obj;
+            marks[i] = mark;
+        }
+        _menu.Levels = levels;
+
+        var play = MenuUi.Button(panel, "Play", "PLAY", MenuLayout.PlayAt, MenuLayout.PlaySize, ButtonStyle.Primary, MenuIcons.Play, 34f);
+        play.Interactable = false;
+        Bind(play, Call("Weapons_PlayButton"), UIAction.SetActive(_parkingLoader, false),
+            UIAction.SetActive(_missionLoader, true), UIAction.Call(_choices, "ShowMissionStart"));
+
+        _choices.levelMarks = marks;
+        _choices.levelPlay = play;
+        _choices.listTitle = title;
+        _choices.missionNames = MissionNames;
+        _choices.missionArt = [MenuArt.DepotYard, MenuArt.Harbour];
+        return panel;
+    }
+
+    private SceneObject ParkingPanel()
+    {
+        var panel = NewPanel("ParkingLevels");
+        MenuUi.Screen(panel, MenuArt.ParkingLot);
+        var (back, _) = TopBar(panel, "PARKING YARD");
+        Bind(back, Call("ModeSelection_Play", 1), UIAction.Call(_choices, "ShowTab", 1));
+        EscapeTo(panel, back);
+        Subtitle(panel, "CLEAR A LEVEL TO OPEN THE NEXT");
+
+        var entries = new SceneObject[MenuChoices.LevelCount - 1];
+        for (var k = 0; k < MenuChoices.LevelCount; k++)
+        {
+            // Level 0 is always open; entry K-1 stands for level K and opens when "lv"+(K-1) is 1.
+            var (obj, button, _) = LevelButton(panel, k == 0 ? "Level0" : "ParkingLevel" + (k - 1), k, locked: k > 0);
+            Bind(button, Call("LevelNum", k), UIAction.SetActive(_missionLoader, false),
+                UIAction.SetActive(_parkingLoader, true), UIAction.Call(_choices, "ShowParkingStart", k));
+            if (k > 0)
+                entries[k - 1] = obj;
+        }
+        _menu.ParkingLevels = entries;
+        _choices.parkingName = "PARKING YARD";
+        _choices.parkingArt = MenuArt.ParkingLot;
+        return panel;
+    }
+
+    private static void Subtitle(SceneObject panel, string text) =>
+        MenuUi.Text(MenuUi.Node(panel, "Subtitle", MenuLayout.SubtitleAt, MenuLayout.SubtitleSize), text, MenuTheme.Small + 1, MenuTheme.Muted, bold: true);
+
+    /// <summary>A level button: child 0 its number, child 1 its lock (a veil with a padlock), child 2 the chosen mark.</summary>
+    private static (SceneObject Obj, Button Button, SceneObject Mark) LevelButton(SceneObject panel, string name, int level, bool locked)
+    {
+        var obj = MenuUi.Node(panel, name, MenuLayout.GridCell(level), MenuLayout.LevelSize);
+        var face = MenuUi.Box(obj, MenuTheme.Secondary, MenuTheme.SecondaryBottom, 18f, 4f);
+        face.BorderColor = new Color(1, 1, 1, 0.12f);
+        face.BorderWidth = 1.5f;
+        var button = obj.AddComponent<Button>();
+        var number = MenuUi.Stretched(obj, "Number");
+        MenuUi.Text(MenuUi.Node(number, "Caption", new Vector2(0, 14), new Vector2(MenuLayout.LevelSize.X, 22)), "LEVEL", MenuTheme.Small - 2, MenuTheme.Muted, bold: true);
+        var digits = MenuUi.Text(MenuUi.Node(number, "Digits", new Vector2(0, 34), new Vector2(MenuLayout.LevelSize.X, 64)), (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 54, MenuTheme.Text, bold: true);
+        digits.ShadowColor = MenuTheme.Shadow;
+        // The lock covers the number: a tile of its own with the padlock and the level in small type.
+        var lockObj = MenuUi.Stretched(obj, "Lock");
+        var veil = MenuUi.Box(lockObj, MenuTheme.LockTile, MenuTheme.LockTileBottom, 18f);
+        veil.RaycastTarget = false;
+        veil.BorderColor = new Color(1, 1, 1, 0.06f);
+        veil.BorderWidth = 1.5f;
+        MenuUi.Icon(lockObj, "Padlock", MenuIcons.Lock, MenuUi.Centre, new Vector2(0, -10), 44f, MenuTheme.Muted);
+        MenuUi.Text(MenuUi.Node(lockObj, "Caption", new Vector2(0, 80), new Vector2(MenuLayout.LevelSize.X, 22)),
+            "LEVEL " + (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), MenuTheme.Small - 3, MenuTheme.Muted.WithAlpha(0.8f), bold: true);
+        lockObj.SetActive(locked);
+        button.Interactable = !locked;
+        var mark = MenuUi.Highlight(obj, "Chosen", 18f, MenuTheme.Primary);
+        mark.SetActive(false);
+        return (obj, button, mark);
+    }
+}

@@ -1,0 +1,9 @@
+namespace DepotDriver.Platform.Hosting;
+
+/// <summary>How much the host spends on drawing: anti-aliasing, shadows, draw distance.</summary>
+public enum RenderQuality
+{
+    Low,
+    Medium,
+    High,
+}

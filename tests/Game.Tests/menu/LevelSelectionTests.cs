@@ -1,0 +1,151 @@
+using DepotDriver.Game.Menu;
+using DepotDriver.Platform.Preferences;
+
+namespace DepotDriver.Game.Tests.Menu;
+
+public sealed class LevelSelectionTests
+{
+    [Fact]
+    public void MissionSelection_FreshInstall_StoresMissionAndOpensOnlyTheFirstLevel()
+    {
+        var m = MenuHost.Start();
+        m.Menu.MissionSelection_Play(1);
+        Assert.Equal(1, m.Store.Values["Current_M"]);
+        Assert.Equal([4], m.ShownPanels());
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => i > 0), m.Menu.Levels.Select(MenuHost.IsLocked));
+    }
+
+    [Fact]
+    public void Locking_EachCallerReadsItsMission()
+    {
+        var m = MenuHost.Start(p => p.SetInt("Levels0", 4));
+        m.Menu.MainMenu_Play();
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => i > 4), m.Menu.Levels.Select(MenuHost.IsLocked));
+        m.Menu.MissionSelection_Play(1);
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => i > 0), m.Menu.Levels.Select(MenuHost.IsLocked));
+        m.Menu.MissionSelection_Play(0);
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => i > 4), m.Menu.Levels.Select(MenuHost.IsLocked));
+    }
+
+    [Fact]
+    public void LevelSelection_WritesTheChoiceAndLogsIt()
+    {
+        var m = MenuHost.Start();
+        m.Store.Calls.Clear();
+        m.Menu.LevelSelection_Play(6);
+        Assert.Equal(["set Gameplay=0", "set Current_L=6"], m.Store.Calls.Where(c => c.StartsWith("set", StringComparison.Ordinal)).Take(2));
+        Assert.Equal(6, m.Store.Values["Levels"]);
+        Assert.Equal([4], m.ShownPanels());
+        Assert.True(m.Host.Log.Contains("levelno::6"));
+    }
+
+    [Fact]
+    public void WeaponsPlay_BeforeAnyLevelChoice_WritesLevelsZero()
+    {
+        var m = MenuHost.Start(p => p.SetInt("Levels", 9));
+        m.Menu.Weapons_PlayButton();
+        Assert.Equal(0, m.Store.Values["Levels"]);
+        // It hides panel 4 only, so the main panel that showed stays.
+        Assert.Equal([1, 5], m.ShownPanels());
+    }
+
+    [Fact]
+    public void WeaponsPlay_AfterAChoice_WritesThatLevelAgain()
+    {
+        var m = MenuHost.Start();
+        m.Menu.LevelSelection_Play(3);
+        Prefs.SetInt("Levels", 11);
+        m.Menu.Weapons_PlayButton();
+        Assert.Equal(3, m.Store.Values["Levels"]);
+    }
+
+    [Fact]
+    public void LevelNum_WithoutAnAdService_StillChoosesTheLevel()
+    {
+        var m = MenuHost.Start();
+        m.Menu.LevelNum(3);
+        Assert.Equal(3, Main_Menu_Controller.levelNo);
+        Assert.Equal([5], m.ShownPanels());
+        Assert.Null(m.Ads);
+    }
+
+    [Fact]
+    public void LevelButtons_ChosenOneIsMarked_LockedOnesIgnoreClicks()
+    {
+        var m = MenuHost.Start(p => p.SetInt("Levels0", 2));
+        NavigateToMissionList(m);
+        Assert.False(m.Button("MissionLevels/Play").Interactable);
+        m.Click("MissionLevels/Level2");
+        Assert.Equal(Enumerable.Range(0, 15).Select(i => i == 2), m.Choices.levelMarks.Select(x => x.ActiveSelf));
+        Assert.True(m.Button("MissionLevels/Play").Interactable);
+        m.Click("MissionLevels/Level5");
+        Assert.Equal(2, m.Store.Values["Current_L"]);
+    }
+
+    [Theory]
+    [InlineData("mission", "gameplay")]
+    [InlineData("parking", "parking")]
+    public void LevelStart_LoadsItsScene(string kind, string scene)
+    {
+        var m = MenuHost.Start();
+        StartLevel(m, kind);
+        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == scene, 3f), $"still in {m.Host.ActiveScene.Name}");
+    }
+
+    [Theory]
+    [InlineData("mission", "gameplay")]
+    [InlineData("parking", "parking")]
+    public void LevelStart_BackedOutAndChosenAgain_StillLoads(string kind, string scene)
+    {
+        var m = MenuHost.Start();
+        StartLevel(m, kind);
+        m.Host.RunSeconds(0.3f);
+        m.Escape();
+        m.Host.RunSeconds(2f);
+        Assert.Equal("mainmenu", m.Host.ActiveScene.Name);
+        if (kind == "mission")
+            m.Click("MissionLevels/Play");
+        else
+            m.Click("ParkingLevels/Level0");
+        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == scene, 3f), $"still in {m.Host.ActiveScene.Name}");
+    }
+
+    [Fact]
+    public void LevelStart_ShowsTheLevelAboutToLoad()
+    {
+        var m = MenuHost.Start(p => p.SetInt("lv0", 1));
+        MenuNavigationTests.OpenPanel(m, "parking");
+        m.Click("ParkingLevels/ParkingLevel0");
+        Assert.Equal(1, Main_Menu_Controller.levelNo);
+        Assert.Equal("LEVEL 2", m.Choices.startTitle.Text);
+        Assert.Equal("PARKING YARD", m.Choices.startSubtitle.Text);
+    }
+
+    [Theory]
+    [InlineData(new int[0], 0)]
+    [InlineData(new[] { 0, 1, 2 }, 3)]
+    [InlineData(new[] { 5 }, 0)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 }, 14)]
+    public void NextParkingLevel_IsTheFirstOpenLevelNotCleared(int[] cleared, int next)
+    {
+        GameState.Reset();
+        foreach (var k in cleared)
+            Prefs.SetInt("lv" + k, 1);
+        Assert.Equal(next, MenuShortcuts.NextParkingLevel());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(7, 7)]
+    [InlineData(15, 14)]
+    public void NextMissionLevel_IsTheProgressKeptWithinTheList(int progress, int next)
+    {
+        GameState.Reset();
+        Prefs.SetInt("Levels1", progress);
+        Assert.Equal(next, MenuShortcuts.NextMissionLevel(1));
+    }
+
+    private static void NavigateToMissionList(MenuHost m) => MenuNavigationTests.OpenPanel(m, "missions");
+
+    private static void StartLevel(MenuHost m, string kind) => MenuNavigationTests.OpenPanel(m, "start-" + kind);
+}
