@@ -120,8 +120,8 @@ public sealed class MenuStartupTests
     public void Startup_Unlocking_NeverLocksWhatTheSceneOpened()
     {
         var store = GameState.Reset();
-        var host = new Platform.Hosting.HeadlessHost(Scenes.GameScenes.CreateRegistry());
-        host.Load(Scenes.GameScenes.MainMenu);
+        var host = new Platform.Hosting.HeadlessHost(DepotDriver.Game.Scenes.GameScenes.CreateRegistry());
+        host.Load(DepotDriver.Game.Scenes.GameScenes.MainMenu);
         var menu = host.Engine.FindObjectOfType<Main_Menu_Controller>()!;
         menu.Levels[7].GetComponent<Platform.UI.Button>()!.Interactable = true;
         menu.Levels[7].Transform.GetChild(1).SceneObject.SetActive(false);
