@@ -50,6 +50,14 @@ internal sealed class DesktopHost
             _log.Info("No sound device: playing silently.");
         var gpu = new GpuCache();
         var scene = new SceneRenderer(gpu);
+        var displayPath = DisplaySettingsFile.DefaultPath(Environment.GetEnvironmentVariable);
+        engine.Display.Quality = DisplaySettingsFile.Load(displayPath, _log);
+        scene.Quality = engine.Display.Quality;
+        engine.Display.QualityChanged += q =>
+        {
+            scene.Quality = q;
+            DisplaySettingsFile.Save(displayPath, q, _log);
+        };
         var ui = new UIRenderer(gpu);
         var recorder = bench ? new FrameRecorder(200_000) : null;
         var shotTaken = _options.ScreenshotPath is null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Render;
 using Raylib_cs;
 using Texture2D = Raylib_cs.Texture2D;
@@ -24,6 +25,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private int _transparentCount;
     private Frustum _frustum;
     private Vector3 _eye;
+    private float _drawDistance = float.MaxValue;
     private Vector3 _camRight;
     private Vector3 _camUp;
     private Vector3 _camForward;
@@ -52,6 +54,10 @@ internal sealed partial class SceneRenderer : IDisposable
     }
 
     /// <summary>Objects drawn and culled in the last frame.</summary>
+    /// <summary>The player's graphics setting: Low drops blob shadows and draws less far than the
+    /// fog reaches, Medium draws as far as the fog, High to the camera's far plane.</summary>
+    public RenderQuality Quality { get; set; } = RenderQuality.High;
+
     public int DrawnCount { get; private set; }
 
     public int CulledCount { get; private set; }
@@ -88,6 +94,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var glView = GlMath.GlView(view);
         var proj = GlMath.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         _frustum = Frustum.From(glView * proj);
+        _drawDistance = DrawDistance(Quality, _env, camera.FarClip);
         Matrix4x4.Invert(view, out var camWorld);
         _eye = camWorld.Translation;
         _camRight = Vector3.Normalize(new Vector3(camWorld.M11, camWorld.M12, camWorld.M13));
@@ -107,6 +114,19 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawBillboards(render);
         End3D();
     }
+
+    public static float DrawDistance(RenderQuality quality, SceneEnvironment env, float farClip)
+    {
+        var fogEnd = env.FogEnabled ? env.FogEnd : farClip;
+        return quality switch
+        {
+            RenderQuality.Low => Math.Min(farClip, fogEnd * 0.6f),
+            RenderQuality.Medium => Math.Min(farClip, fogEnd),
+            _ => farClip,
+        };
+    }
+
+    private static float Square(float v) => v * v;
 
     private static void Begin3D(Matrix4x4 glView, Matrix4x4 proj)
     {
@@ -156,13 +176,15 @@ internal sealed partial class SceneRenderer : IDisposable
                 continue;
             var world = r.Transform.LocalToWorld;
             var bounds = mesh.Bounds.Transform(world);
-            if (!_frustum.Intersects(bounds.Center, bounds.Extents.Length()))
+            var radius = bounds.Extents.Length();
+            if (!_frustum.Intersects(bounds.Center, radius) ||
+                Vector3.DistanceSquared(bounds.Center, _eye) > Square(_drawDistance + radius))
             {
                 CulledCount++;
                 continue;
             }
             var material = r.SharedMaterial;
-            if (r.CastShadows)
+            if (r.CastShadows && Quality != RenderQuality.Low)
                 AddShadow(bounds);
             if (material is { Transparent: true })
             {
