@@ -8,20 +8,28 @@ public static class HeadlessRunner
     /// <summary>Frames at the start that warm caches and the JIT and are left out of the allocation figure.</summary>
     public const int WarmupFrames = 120;
 
+    /// <summary>Runs <paramref name="frames"/> frames. The allocation figure is the mean over steady
+    /// frames: after the warm-up, leaving out frames that loaded a scene (building one allocates by design).</summary>
     public static RunSummary Run(HeadlessHost host, int frames)
     {
         var ticks = new double[frames];
-        long allocStart = 0;
+        var warmup = Math.Min(WarmupFrames, frames / 2);
+        long allocated = 0;
+        var measured = 0;
         for (var i = 0; i < frames; i++)
         {
-            if (i == Math.Min(WarmupFrames, frames / 2))
-                allocStart = GC.GetAllocatedBytesForCurrentThread();
+            var loads = host.Engine.Scenes.LoadCount;
+            var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             host.Step();
             ticks[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            if (i >= warmup && host.Engine.Scenes.LoadCount == loads)
+            {
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                measured++;
+            }
         }
-        var measured = frames - Math.Min(WarmupFrames, frames / 2);
-        var alloc = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (double)measured : 0;
+        var alloc = measured > 0 ? allocated / (double)measured : 0;
         Array.Sort(ticks);
         return new RunSummary(
             host.Engine.Scenes.ActiveScene.Name,

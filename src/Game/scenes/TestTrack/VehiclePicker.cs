@@ -17,6 +17,8 @@ public sealed class VehiclePicker : Behaviour
 
     public Label? Readout { get; set; }
 
+    private (VehicleKind Kind, int Speed, int Gear) _shown = (VehicleKind.Truck, -1, int.MinValue);
+
     protected override void Update()
     {
         for (var i = 0; i < Keys.Length && i < Vehicles.Count; i++)
@@ -26,8 +28,13 @@ public sealed class VehiclePicker : Behaviour
         }
         if (Readout is not null && Camera?.PlayerVehicle is { } v)
         {
+            // Rebuild the text only when what it shows changes: no string per frame.
+            var now = (v.Kind, (int)MathF.Round(v.SpeedKmh), v.Gear);
+            if (now == _shown)
+                return;
+            _shown = now;
             var gear = v.Gear < 0 ? "R" : v.Gear.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            Readout.Text = $"{v.Kind}   {v.SpeedKmh:F0} km/h   gear {gear}   [1] truck  [2] forklift  [3] aircraft  [C] view";
+            Readout.Text = $"{v.Kind}   {now.Item2} km/h   gear {gear}   [1] truck  [2] forklift  [3] aircraft  [C] view";
         }
     }
 
