@@ -61,8 +61,8 @@ internal static class ShaderSources
                 vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 h = normalize(v - lightDir);
                 float gloss = surface.y;
-                float spec = pow(max(dot(n, h), 0.0), mix(8.0, 128.0, gloss)) * gloss * 0.6;
-                col = base.rgb * (amb + lightColor * ndl) + lightColor * spec * ndl;
+                float specular = pow(max(dot(n, h), 0.0), mix(8.0, 128.0, gloss)) * gloss * 0.6;
+                col = base.rgb * (amb + lightColor * ndl) + lightColor * specular * ndl;
             }
             col += emission;
             float fog = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0) * fogParams.z;
