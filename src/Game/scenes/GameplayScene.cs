@@ -5,7 +5,5 @@ namespace DepotDriver.Game.Scenes;
 /// <summary>Builds the "gameplay" scene.</summary>
 public static class GameplayScene
 {
-    public static void Build(Scene scene)
-    {
-    }
+    public static void Build(Scene scene) => UnbuiltLevelScene.Build(scene, "CARGO RUNS");
 }

@@ -5,7 +5,5 @@ namespace DepotDriver.Game.Scenes;
 /// <summary>Builds the "parking" scene.</summary>
 public static class ParkingScene
 {
-    public static void Build(Scene scene)
-    {
-    }
+    public static void Build(Scene scene) => UnbuiltLevelScene.Build(scene, "PARKING YARD");
 }
