@@ -17,6 +17,8 @@ public sealed class SkidMarks : Behaviour
     private readonly Vector3[] _normals = new Vector3[MaxSegments * 4];
     private readonly Vector2[] _uvs = new Vector2[MaxSegments * 4];
     private readonly int[] _indices = new int[MaxSegments * 6];
+    // Passed on every rebuild so the mesh does not allocate a fresh white fill each time.
+    private readonly Color[] _colors = new Color[MaxSegments * 4];
     private readonly Dictionary<VehicleWheel, Vector3> _last = [];
     private Mesh? _mesh;
     private int _next;
@@ -50,7 +52,8 @@ public sealed class SkidMarks : Behaviour
             _uvs[v + 3] = new Vector2(1f, 1f);
         }
         Array.Fill(_normals, Vector3.UnitY);
-        _mesh = new Mesh("SkidMarks", _positions, _normals, _uvs, _indices);
+        Array.Fill(_colors, Color.White);
+        _mesh = new Mesh("SkidMarks", _positions, _normals, _uvs, _indices, _colors);
         var renderer = GetComponent<MeshRenderer>() ?? SceneObject.AddComponent<MeshRenderer>();
         renderer.Mesh = _mesh;
         renderer.SharedMaterial = Material;
@@ -59,8 +62,11 @@ public sealed class SkidMarks : Behaviour
     /// <summary>Called by a vehicle after each physics step.</summary>
     internal void Record(VehicleController vehicle)
     {
-        foreach (var w in vehicle.Wheels)
+        // Indexed: foreach over the IReadOnlyList would box an enumerator every physics step.
+        var wheels = vehicle.Wheels;
+        for (var i = 0; i < wheels.Count; i++)
         {
+            var w = wheels[i];
             var sliding = w.IsGrounded && (w.SlipSpeed > SlipThreshold || (w.Handbrake && vehicle.HandbrakeInput + vehicle.Input.Handbrake > 0.5f && vehicle.SpeedKmh > 10f));
             if (!sliding)
             {
@@ -85,7 +91,7 @@ public sealed class SkidMarks : Behaviour
         if (!_dirty || _mesh is null)
             return;
         _dirty = false;
-        _mesh.SetData(_positions, _normals, _uvs, _indices);
+        _mesh.SetData(_positions, _normals, _uvs, _indices, _colors);
     }
 
     private void AddSegment(Vector3 from, Vector3 to, Vector3 normal)
