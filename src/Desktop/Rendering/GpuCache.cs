@@ -13,18 +13,20 @@ internal sealed unsafe class GpuCache : IDisposable
 {
     private const int KeepFrames = 600;
 
-    private sealed class MeshEntry
+    private abstract class Entry
     {
-        public Mesh Mesh;
         public int Version;
         public int LastUsed;
     }
 
-    private sealed class TextureEntry
+    private sealed class MeshEntry : Entry
+    {
+        public Mesh Mesh;
+    }
+
+    private sealed class TextureEntry : Entry
     {
         public Texture2D Texture;
-        public int Version;
-        public int LastUsed;
     }
 
     private readonly Dictionary<EngineMesh, MeshEntry> _meshes = new(ReferenceEqualityComparer.Instance);
@@ -43,28 +45,8 @@ internal sealed unsafe class GpuCache : IDisposable
         _frame++;
         if (_frame % 300 != 0)
             return;
-        foreach (var (mesh, entry) in _meshes)
-        {
-            if (_frame - entry.LastUsed > KeepFrames)
-                _staleMeshes.Add(mesh);
-        }
-        foreach (var m in _staleMeshes)
-        {
-            Raylib.UnloadMesh(_meshes[m].Mesh);
-            _meshes.Remove(m);
-        }
-        _staleMeshes.Clear();
-        foreach (var (tex, entry) in _textures)
-        {
-            if (_frame - entry.LastUsed > KeepFrames)
-                _staleTextures.Add(tex);
-        }
-        foreach (var t in _staleTextures)
-        {
-            Raylib.UnloadTexture(_textures[t].Texture);
-            _textures.Remove(t);
-        }
-        _staleTextures.Clear();
+        Evict(_meshes, _staleMeshes, _frame, static e => Raylib.UnloadMesh(e.Mesh));
+        Evict(_textures, _staleTextures, _frame, static e => Raylib.UnloadTexture(e.Texture));
     }
 
     public Mesh Get(EngineMesh mesh)
@@ -113,6 +95,24 @@ internal sealed unsafe class GpuCache : IDisposable
             Raylib.UnloadTexture(e.Texture);
         _meshes.Clear();
         _textures.Clear();
+    }
+
+    /// <summary>Releases the entries not drawn for <see cref="KeepFrames"/> frames.</summary>
+    private static void Evict<TKey, TEntry>(Dictionary<TKey, TEntry> entries, List<TKey> stale, int frame, Action<TEntry> unload)
+        where TKey : notnull
+        where TEntry : Entry
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (frame - entry.LastUsed > KeepFrames)
+                stale.Add(key);
+        }
+        foreach (var key in stale)
+        {
+            unload(entries[key]);
+            entries.Remove(key);
+        }
+        stale.Clear();
     }
 
     private static Texture2D Upload(EngineTexture texture)
