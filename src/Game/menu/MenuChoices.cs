@@ -1,5 +1,5 @@
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
