@@ -30,6 +30,11 @@ public static class Program
             Console.Error.WriteLine($"depot-driver: there is no scene named '{scene}'.");
             return UsageError;
         }
+        if (options.PrefsPath is { } named && PreferenceFileKind.IsOtherProgramsDatabase(named))
+        {
+            Console.Error.WriteLine($"depot-driver: --prefs names '{Path.GetFullPath(named)}', another program's SQLite database; it was left untouched. Name a new file or a Depot Driver preference file.");
+            return UsageError;
+        }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
         Prefs.Store = OpenPreferences(options, log);
         LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == GameScenes.Parking);
