@@ -25,11 +25,6 @@ public static class Program
 
         var registry = GameScenes.CreateRegistry();
         var scene = options.Scene ?? GameScenes.Launch;
-        if (!registry.TryGet(scene, out _, out _))
-        {
-            Console.Error.WriteLine($"depot-driver: there is no scene named '{scene}'.");
-            return UsageError;
-        }
         if (options.PrefsPath is { } named && PreferenceFileKind.IsOtherProgramsDatabase(named))
         {
             Console.Error.WriteLine($"depot-driver: --prefs names '{Path.GetFullPath(named)}', another program's SQLite database; it was left untouched. Name a new file or a Depot Driver preference file.");
