@@ -25,12 +25,22 @@ public sealed class ExampleZoneTests
         return (s, truck, body);
     }
 
-    [Fact]
-    public void Example_VehicleEntersThenLeaves_HeldToFiveThenSetToThirty()
+    /// <summary>Whether the collider beside the controller takes part (else only the wheel probes
+    /// on child objects reach the zone), and the limits inside and after leaving.</summary>
+    public static TheoryData<string, bool, float, float> Drives => new()
+    {
+        { "the vehicle's own collider enters: 5, then 30 whatever it had", true, 5f, 30f },
+        { "only colliders on its children enter: nothing changes", false, 72f, 72f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drives))]
+    public void Example_VehicleDrivesInAndOut_SetsItsLimits(string setup, bool rootCollider, float inside, float after)
     {
         var (s, truck, body) = Create();
+        truck.GetComponent<BoxCollider>()!.Enabled = rootCollider;
         truck.MaxSpeed = 72f;
-        truck.BaseMaxSpeed = 80f;
+        truck.BaseMaxSpeed = 72f;
 
         body.MovePosition(Inside);
         s.Step(2);
@@ -38,25 +48,7 @@ public sealed class ExampleZoneTests
         body.MovePosition(Outside);
         s.Step(2);
 
-        Assert.Equal((5f, 5f), inZone);
-        Assert.Equal((30f, 30f), (truck.MaxSpeed, truck.BaseMaxSpeed));
-    }
-
-    [Fact]
-    public void Example_OnlyCollidersOnChildrenOfTheVehicleEnter_ChangesNothing()
-    {
-        var (s, truck, body) = Create();
-        truck.GetComponent<BoxCollider>()!.Enabled = false;
-        truck.MaxSpeed = 72f;
-        truck.BaseMaxSpeed = 80f;
-
-        body.MovePosition(Inside);
-        s.Step(2);
-        var inZone = (truck.MaxSpeed, truck.BaseMaxSpeed);
-        body.MovePosition(Outside);
-        s.Step(2);
-
-        Assert.Equal((72f, 80f), inZone);
-        Assert.Equal((72f, 80f), (truck.MaxSpeed, truck.BaseMaxSpeed));
+        Assert.True((inside, inside) == inZone, $"{setup}: inside {inZone}");
+        Assert.True((after, after) == (truck.MaxSpeed, truck.BaseMaxSpeed), $"{setup}: after {(truck.MaxSpeed, truck.BaseMaxSpeed)}");
     }
 }
