@@ -47,14 +47,18 @@ public static class Program
         }
     }
 
+    // A soak clicks everything, so it plays on a throwaway store unless a file is named.
     private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) =>
-        SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
+        options.Soak is not null && options.PrefsPath is null
+            ? new MemoryPreferenceStore()
+            : SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
     {
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
         host.Load(scene);
-        var summary = HeadlessRunner.Run(host, options.HeadlessFrames, untilLevelEnds: options.Autopilot);
+        var soak = options.Soak is null ? null : new SoakPlayer(options.Seed ?? 1, scene);
+        var summary = HeadlessRunner.Run(host, options.Soak ?? options.HeadlessFrames, untilLevelEnds: options.Autopilot, soak);
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return 0;
     }
