@@ -31,7 +31,7 @@ public static class Program
             return UsageError;
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
-        Prefs.Store = OpenPreferences(options, log);
+        (Prefs.Store, Prefs.Health) = OpenPreferences(options, log);
         LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == GameScenes.Parking);
         try
         {
@@ -47,7 +47,7 @@ public static class Program
         }
     }
 
-    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) =>
+    private static (IPreferenceStore, PreferenceHealth) OpenPreferences(LaunchOptions options, Log log) =>
         SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)

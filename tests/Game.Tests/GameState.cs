@@ -20,6 +20,7 @@ internal static class GameState
         ParkingMode.isReached = false;
         var store = new RecordingStore();
         Prefs.Store = store;
+        Prefs.Health = null;
         return store;
     }
 }
