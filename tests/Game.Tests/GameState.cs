@@ -14,6 +14,7 @@ internal static class GameState
     {
         Main_Menu_Controller.ResetRunState();
         Sound_Player.ResetRunState();
+        NoticeBoard.ResetRunState();
         LaunchChoice.Reset();
         Game_Controller.isCargoLevels = false;
         ParkingMode.isParkingLevels = false;
