@@ -1,6 +1,6 @@
 using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;

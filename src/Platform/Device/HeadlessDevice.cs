@@ -51,6 +51,10 @@ public sealed class HeadlessDevice(Log log, RenderSystem? render = null) : IDevi
 
     public void DebugLog(string message) => log.Debug(message);
 
+    public void Update(float hostDelta)
+    {
+    }
+
     /// <summary>Installs a headless device on <paramref name="engine"/>.</summary>
     public static HeadlessDevice For(Engine engine) => new(engine.Log, engine.GetSystem<RenderSystem>());
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DepotDriver.Platform.Frames;
 
 namespace DepotDriver.Platform.Hosting;
 
@@ -56,11 +57,5 @@ public static class HeadlessRunner
         };
     }
 
-    public static double Percentile(double[] sorted, double p)
-    {
-        if (sorted.Length == 0)
-            return 0;
-        var idx = (int)Math.Ceiling(p * sorted.Length) - 1;
-        return sorted[Math.Clamp(idx, 0, sorted.Length - 1)];
-    }
+    private static double Percentile(double[] sorted, double p) => FrameRecorder.Percentile(sorted, p);
 }

@@ -32,9 +32,11 @@ public static class VehicleFactory
         var body = root.AddComponent<Rigidbody>();
         body.Mass = tuning.Mass;
 
-        var chassis = scene.CreateObject("Chassis", root);
-        chassis.Transform.LocalPosition = layout.ChassisCenter;
-        chassis.AddComponent<BoxCollider>().Size = layout.Chassis;
+        // The body's collider sits on the root beside the controller, so a zone that looks for a
+        // vehicle controller on the collider's own object finds it.
+        var chassis = root.AddComponent<BoxCollider>();
+        chassis.Size = layout.Chassis;
+        chassis.Center = layout.ChassisCenter;
 
         var paint = new Material(kind + " Paint", layout.Paint);
         var dark = new Material(kind + " Trim", new Color(0.12f, 0.12f, 0.13f));
