@@ -31,7 +31,7 @@ public static class Program
             return UsageError;
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
-        Prefs.Store = OpenPreferences(options, log);
+        (Prefs.Store, Prefs.Health) = OpenPreferences(options, log);
         LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == GameScenes.Parking);
         try
         {
@@ -48,9 +48,9 @@ public static class Program
     }
 
     // A soak clicks everything, so it plays on a throwaway store unless a file is named.
-    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) =>
+    private static (IPreferenceStore, PreferenceHealth) OpenPreferences(LaunchOptions options, Log log) =>
         options.Soak is not null && options.PrefsPath is null
-            ? new MemoryPreferenceStore()
+            ? (new MemoryPreferenceStore(), new PreferenceHealth("") { Saves = false, Problem = "a soak run plays on a throwaway store" })
             : SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
