@@ -84,6 +84,7 @@ public static class VehicleFactory
         controller.Kind = kind;
         controller.Tuning = tuning;
         controller.SkidMarks = skidMarks;
+        controller.CabEye = model.Eye + new Vector3(0f, groundY, 0f);
         AddLights(scene, root, model.Lights, groundY);
         if (model.Fork is not null)
             AddFork(scene, root, model, groundY);
