@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DepotDriver.Desktop.Hosting;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
@@ -30,7 +31,8 @@ public static class Program
             return UsageError;
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
-        Prefs.Store = OpenPreferences(options, log);
+        (Prefs.Store, Prefs.Health) = OpenPreferences(options, log);
+        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == GameScenes.Parking);
         try
         {
             if (options.Headless)
@@ -45,14 +47,14 @@ public static class Program
         }
     }
 
-    private static IPreferenceStore OpenPreferences(LaunchOptions options, Log log) =>
+    private static (IPreferenceStore, PreferenceHealth) OpenPreferences(LaunchOptions options, Log log) =>
         SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
     {
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
         host.Load(scene);
-        var summary = HeadlessRunner.Run(host, options.Frames);
+        var summary = HeadlessRunner.Run(host, options.HeadlessFrames, untilLevelEnds: options.Autopilot);
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return 0;
     }

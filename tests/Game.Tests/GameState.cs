@@ -1,4 +1,5 @@
 using DepotDriver.Game.Audio;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Parking;
@@ -13,11 +14,14 @@ internal static class GameState
     {
         Main_Menu_Controller.ResetRunState();
         Sound_Player.ResetRunState();
+        NoticeBoard.ResetRunState();
+        LaunchChoice.Reset();
         Game_Controller.isCargoLevels = false;
         ParkingMode.isParkingLevels = false;
         ParkingMode.isReached = false;
         var store = new RecordingStore();
         Prefs.Store = store;
+        Prefs.Health = null;
         return store;
     }
 }

@@ -35,9 +35,11 @@ public static class VehicleFactory
         var body = root.AddComponent<Rigidbody>();
         body.Mass = tuning.Mass;
 
-        var chassis = scene.CreateObject("Chassis", root);
-        chassis.Transform.LocalPosition = layout.ChassisCenter;
-        chassis.AddComponent<BoxCollider>().Size = layout.Chassis;
+        // The body's collider sits on the root beside the controller, so a zone that looks for a
+        // vehicle controller on the collider's own object finds it.
+        var chassis = root.AddComponent<BoxCollider>();
+        chassis.Size = layout.Chassis;
+        chassis.Center = layout.ChassisCenter;
 
         var model = VehicleModels.For(kind);
         // Where the ground is under the origin once the springs have settled.

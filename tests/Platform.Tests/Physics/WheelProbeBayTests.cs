@@ -73,7 +73,7 @@ public sealed class WheelProbeBayTests
         Assert.Equal("Fork", bay.Exits[0]);
         Assert.Equal(["WheelFL", "WheelFR"], bay.Exits.Skip(1).Take(2).Order(StringComparer.Ordinal));
         Assert.Equal(["WheelRL", "WheelRR"], bay.Exits.Skip(3).Take(2).Order(StringComparer.Ordinal));
-        Assert.Equal("Chassis", bay.Exits[5]);
+        Assert.Equal("Forklift", bay.Exits[5]);
     }
 
     [Fact]
