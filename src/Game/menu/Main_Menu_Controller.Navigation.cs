@@ -1,4 +1,6 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Ads;
+using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Menu;
 
@@ -108,19 +110,26 @@ public sealed partial class Main_Menu_Controller
         Open(MenuLinks.DeveloperPage(StoreHost, DeveloperId));
     }
 
+    /// <summary>The maker's privacy page; with no web site set, the game's own page in its place.</summary>
     public void Privacy_Policy()
     {
         Play_Sound();
-        Open(MenuLinks.PrivacyPolicy(PrivacyHost));
+        if (MenuLinks.PrivacyPolicy(PrivacyHost) is { } address)
+            Open(address);
+        else
+            Notify(PlayerNotices.Privacy(Prefs.Health?.FilePath));
     }
 
     public void Ad() => Open(MenuLinks.AppPage(StoreHost, AdAppId));
 
     public void Ads(string link) => Open(link);
 
+    /// <summary>Opens a web address; one that will not open says so on screen.</summary>
     private void Open(string? address)
     {
-        if (address is not null)
-            Engine.Device.OpenUrl(address);
+        if (address is not null && !Engine.Device.OpenUrl(address))
+            Notify(PlayerNotices.LinkFailed(address));
     }
+
+    private void Notify(Notice notice) => NoticeBoard.Find(Engine)?.Show(notice);
 }

@@ -21,6 +21,9 @@ public sealed class HeadlessDevice(Log log, RenderSystem? render = null) : IDevi
     /// <summary>Addresses that passed the rule and would have been opened.</summary>
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>Acts as a system with no browser: addresses pass the rule but do not open.</summary>
+    public bool NoBrowser { get; set; }
+
     public void Vibrate()
     {
         VibrateCount++;
@@ -32,6 +35,11 @@ public sealed class HeadlessDevice(Log log, RenderSystem? render = null) : IDevi
         if (!WebAddress.TryValidate(address, out var uri, out var reason))
         {
             log.Warning($"Refused to open '{address}': {reason}.");
+            return false;
+        }
+        if (NoBrowser)
+        {
+            log.Warning($"Could not open {uri!.AbsoluteUri}: no browser.");
             return false;
         }
         OpenedUrls.Add(uri!.AbsoluteUri);

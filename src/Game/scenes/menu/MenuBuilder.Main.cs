@@ -35,7 +35,8 @@ internal sealed partial class MenuBuilder
         {
             ("RateUs", "RATE US", 116f, nameof(Main_Menu_Controller.Rate_Us), MenuLinks.AppPage(MenuLinkSettings.StoreHost, "app")),
             ("MoreGames", "MORE GAMES", 150f, nameof(Main_Menu_Controller.More_Games), MenuLinks.DeveloperPage(MenuLinkSettings.StoreHost, MenuLinkSettings.DeveloperId)),
-            ("Privacy", "PRIVACY", 124f, nameof(Main_Menu_Controller.Privacy_Policy), MenuLinks.PrivacyPolicy(MenuLinkSettings.PrivacyHost)),
+            // With no web site set, Privacy shows the game's own page, so it always shows.
+            ("Privacy", "PRIVACY", 124f, nameof(Main_Menu_Controller.Privacy_Policy), MenuLinks.PrivacyPolicy(MenuLinkSettings.PrivacyHost) ?? ""),
         })
         {
             var link = MenuUi.Button(links, name, text, new Vector2(x, 0), new Vector2(width, 48), ButtonStyle.Secondary, null, MenuTheme.Small);

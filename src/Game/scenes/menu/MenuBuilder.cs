@@ -71,6 +71,7 @@ internal sealed partial class MenuBuilder
         for (var i = 0; i < _panels.Length; i++)
             _panels[i].SetActive(i == Main_Menu_Controller.MainPanel);
         SoundPlayerSetup.Create(_scene);
+        NoticeBoardSetup.Create(_scene);
     }
 
     private void Audio()
