@@ -17,6 +17,8 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> LevelFailClip = new(SoundEffects.LevelFail);
     private static readonly Lazy<AudioClip> CoinClip = new(SoundEffects.Coin);
     private static readonly Lazy<AudioClip> FuelClip = new(SoundEffects.Fuel);
+    private static readonly Lazy<AudioClip> BarrageLaunchClip = new(BarrageSounds.Launch);
+    private static readonly Lazy<AudioClip> BarrageBurstClip = new(BarrageSounds.Burst);
     private static readonly Lazy<AudioClip[]> LevelCompleteClips = new(() =>
     {
         var clips = new AudioClip[Jingles.Count];
@@ -43,6 +45,12 @@ public static class GameSounds
 
     public static AudioClip Fuel => FuelClip.Value;
 
+    /// <summary>A tracer's whistle as it climbs.</summary>
+    public static AudioClip BarrageLaunch => BarrageLaunchClip.Value;
+
+    /// <summary>A firework's crack and crackle.</summary>
+    public static AudioClip BarrageBurst => BarrageBurstClip.Value;
+
     /// <summary>Four level-complete jingles.</summary>
     public static IReadOnlyList<AudioClip> LevelComplete => LevelCompleteClips.Value;
 
@@ -63,6 +71,8 @@ public static class GameSounds
         yield return LevelFail;
         yield return Coin;
         yield return Fuel;
+        yield return BarrageLaunch;
+        yield return BarrageBurst;
         foreach (var c in LevelComplete)
             yield return c;
         yield return MenuLoop;
@@ -75,7 +85,7 @@ public static class GameSounds
         Func<AudioClip>[] makers =
         [
             MusicLoops.Menu, MusicLoops.Gameplay, SoundEffects.Click, SoundEffects.Button, SoundEffects.Hurt, SoundEffects.Blast,
-            SoundEffects.Horn, SoundEffects.LevelFail, SoundEffects.Coin, SoundEffects.Fuel,
+            SoundEffects.Horn, SoundEffects.LevelFail, SoundEffects.Coin, SoundEffects.Fuel, BarrageSounds.Launch, BarrageSounds.Burst,
             () => Jingles.LevelComplete(0), () => Jingles.LevelComplete(1), () => Jingles.LevelComplete(2), () => Jingles.LevelComplete(3),
         ];
         var clips = new AudioClip[makers.Length];
@@ -86,7 +96,7 @@ public static class GameSounds
     /// <summary>Makes every clip now, the long ones side by side.</summary>
     public static void WarmUp()
     {
-        Lazy<AudioClip>[] all = [MenuLoopClip, GameplayLoopClip, ClickClip, ButtonClip, HurtClip, BlastClip, HornClip, LevelFailClip, CoinClip, FuelClip];
+        Lazy<AudioClip>[] all = [MenuLoopClip, GameplayLoopClip, ClickClip, ButtonClip, HurtClip, BlastClip, HornClip, LevelFailClip, CoinClip, FuelClip, BarrageLaunchClip, BarrageBurstClip];
         Parallel.ForEach(all, l => _ = l.Value);
         _ = LevelCompleteClips.Value;
     }
