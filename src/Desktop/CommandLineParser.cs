@@ -6,7 +6,7 @@ namespace DepotDriver.Desktop;
 public static class CommandLineParser
 {
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run with no window for --frames frames and print a JSON summary." };
-    private static readonly Option<int> FramesOption = new("--frames") { Description = "Frames to run headless (fixed 1/60 s each).", DefaultValueFactory = _ => 600 };
+    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Frames to run headless (fixed 1/60 s each; 600 by default, an autopilot run stops when its level ends)." };
     private static readonly Option<string?> SceneOption = new("--scene") { Description = "Scene to open instead of the splash." };
     private static readonly Option<string?> PrefsOption = new("--prefs") { Description = "Preference file to use (default: $DEPOT_DRIVER_PREFS or the user's data folder)." };
     private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed of the engine's random." };
@@ -20,6 +20,9 @@ public static class CommandLineParser
     private static readonly Option<double?> QuitAfterOption = new("--quit-after") { Description = "Close the game after this many seconds of game time." };
     private static readonly Option<bool> BenchOption = new("--bench") { Description = "Run the scene in the window and print a JSON line of frame figures." };
     private static readonly Option<bool> BenchBaselineOption = new("--bench-baseline") { Description = "Draw the same primitives with a bare Raylib loop and print the same figures." };
+    private static readonly Option<int?> MissionOption = new("--mission") { Description = "Mission (0 or 1) whose --level to start; with --scene gameplay the level opens directly." };
+    private static readonly Option<int?> LevelOption = new("--level") { Description = "Level to start (0 to 14): of --mission, or of the parking levels with --scene parking." };
+    private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
     private static readonly Option<double> SecondsOption = new("--seconds") { Description = "Seconds a benchmark runs.", DefaultValueFactory = _ => 10.0 };
 
     public static RootCommand CreateCommand()
@@ -29,6 +32,7 @@ public static class CommandLineParser
         [
             HeadlessOption, FramesOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
+            MissionOption, LevelOption, AutopilotOption,
         ];
         foreach (var option in all)
             root.Options.Add(option);
@@ -70,6 +74,9 @@ public static class CommandLineParser
             Bench = result.GetValue(BenchOption),
             BenchBaseline = result.GetValue(BenchBaselineOption),
             BenchSeconds = result.GetValue(SecondsOption),
+            Mission = result.GetValue(MissionOption),
+            Level = result.GetValue(LevelOption),
+            Autopilot = result.GetValue(AutopilotOption),
         };
         error = Validate(options);
         return error is null ? options : null;
@@ -77,7 +84,7 @@ public static class CommandLineParser
 
     private static string? Validate(LaunchOptions o)
     {
-        if (o.Frames <= 0)
+        if (o.Frames is <= 0)
             return $"--frames must be a positive number of frames, not {o.Frames}.";
         if (o.Scene is { Length: 0 })
             return "--scene needs a scene name.";
@@ -97,6 +104,10 @@ public static class CommandLineParser
             return $"--quit-after must be a positive number of seconds, not {q}.";
         if (!(o.BenchSeconds > 0) || double.IsInfinity(o.BenchSeconds))
             return $"--seconds must be a positive number of seconds, not {o.BenchSeconds}.";
+        if (o.Mission is { } m && m is < 0 or > 1)
+            return $"--mission must be 0 or 1, not {m}.";
+        if (o.Level is { } l && l is < 0 or > 14)
+            return $"--level must be between 0 and 14, not {l}.";
         if (o.Bench && o.BenchBaseline)
             return "--bench and --bench-baseline cannot be used together.";
         if (o.Headless && (o.Bench || o.BenchBaseline || o.ScreenshotPath is not null))

@@ -5,7 +5,21 @@ public sealed record LaunchOptions
 {
     public bool Headless { get; init; }
 
-    public int Frames { get; init; } = 600;
+    /// <summary>Frames of a headless run; null takes the default (<see cref="HeadlessFrames"/>).</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Frames a headless run lasts at most: as asked, else 600, or a ten-minute cap for an
+    /// autopilot run, which ends with its level.</summary>
+    public int HeadlessFrames => Frames ?? (Autopilot ? 36000 : 600);
+
+    /// <summary>Mission to start (with <see cref="Level"/>); written to the progress store before the first scene.</summary>
+    public int? Mission { get; init; }
+
+    /// <summary>Level of the mission, or the parking level when the scene is "parking".</summary>
+    public int? Level { get; init; }
+
+    /// <summary>The autopilot drives the level through the player's controls.</summary>
+    public bool Autopilot { get; init; }
 
     public string? Scene { get; init; }
 

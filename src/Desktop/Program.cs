@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DepotDriver.Desktop.Hosting;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
@@ -31,6 +32,7 @@ public static class Program
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
         Prefs.Store = OpenPreferences(options, log);
+        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == GameScenes.Parking);
         try
         {
             if (options.Headless)
@@ -52,7 +54,7 @@ public static class Program
     {
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
         host.Load(scene);
-        var summary = HeadlessRunner.Run(host, options.Frames);
+        var summary = HeadlessRunner.Run(host, options.HeadlessFrames, untilLevelEnds: options.Autopilot);
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return 0;
     }

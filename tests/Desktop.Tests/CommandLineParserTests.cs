@@ -18,6 +18,9 @@ public sealed class CommandLineParserTests
     [InlineData("--seed", "x")]
     [InlineData("--scene", "")]
     [InlineData("--no-such-option")]
+    [InlineData("--mission", "2")]
+    [InlineData("--level", "15")]
+    [InlineData("--level", "-1")]
     [InlineData("--bench", "--bench-baseline")]
     [InlineData("--headless", "--screenshot", "a.png")]
     public void Parse_BadOption_GivesOneLineError(params string[] args)
@@ -40,6 +43,24 @@ public sealed class CommandLineParserTests
         Assert.NotNull(o);
         Assert.Equal((1600, 900, true, 30, true, 7), (o.Width, o.Height, o.Fullscreen, o.FpsCap, o.Mute, o.Seed));
         Assert.Equal(("out/a.png", 2.5, 3.0, "showcase"), (o.ScreenshotPath, o.ScreenshotAfter, o.QuitAfter, o.Scene));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, 600)]
+    [InlineData(new[] { "--headless", "--autopilot" }, 36000)]
+    [InlineData(new[] { "--headless", "--autopilot", "--frames", "900" }, 900)]
+    public void Parse_HeadlessFrames_DefaultFollowsTheAutopilot(string[] args, int frames)
+    {
+        Assert.Equal(frames, CommandLineParser.Parse(args, out _)!.HeadlessFrames);
+    }
+
+    [Fact]
+    public void Parse_LevelChoice_IsRead()
+    {
+        var o = CommandLineParser.Parse(["--scene", "gameplay", "--mission", "1", "--level", "4", "--autopilot"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal((1, 4, true), (o!.Mission, o.Level, o.Autopilot));
     }
 
     [Fact]

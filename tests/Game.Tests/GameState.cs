@@ -1,4 +1,5 @@
 using DepotDriver.Game.Audio;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Parking;
@@ -13,6 +14,7 @@ internal static class GameState
     {
         Main_Menu_Controller.ResetRunState();
         Sound_Player.ResetRunState();
+        LaunchChoice.Reset();
         Game_Controller.isCargoLevels = false;
         ParkingMode.isParkingLevels = false;
         ParkingMode.isReached = false;

@@ -44,6 +44,9 @@ public sealed partial class Engine
 
     public SequenceRunner Sequences { get; }
 
+    /// <summary>How the running level stands; cleared by every scene load.</summary>
+    public LevelReport LevelReport { get; } = new();
+
     /// <summary>The engine's seedable random; game code uses it instead of its own.</summary>
     public EngineRandom Random { get; set; }
 

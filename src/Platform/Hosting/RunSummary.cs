@@ -2,7 +2,8 @@ using System.Text.Json.Serialization;
 
 namespace DepotDriver.Platform.Hosting;
 
-/// <summary>The one-line report of a headless run.</summary>
+/// <summary>The one-line report of a headless run. The level fields are present only while a level
+/// scene reports on its level.</summary>
 public sealed record RunSummary(
     [property: JsonPropertyName("scene")] string Scene,
     [property: JsonPropertyName("frames")] int Frames,
@@ -10,4 +11,25 @@ public sealed record RunSummary(
     [property: JsonPropertyName("tick_p50_ms")] double TickP50Ms,
     [property: JsonPropertyName("tick_p99_ms")] double TickP99Ms,
     [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame,
-    [property: JsonPropertyName("faults")] int Faults);
+    [property: JsonPropertyName("faults")] int Faults)
+{
+    [JsonPropertyName("result")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Result { get; init; }
+
+    [JsonPropertyName("level_time_s")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? LevelTimeSeconds { get; init; }
+
+    [JsonPropertyName("time_limit_s")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? TimeLimitSeconds { get; init; }
+
+    [JsonPropertyName("chances")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Chances { get; init; }
+
+    [JsonPropertyName("rating")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Rating { get; init; }
+}

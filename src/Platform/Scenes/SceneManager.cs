@@ -158,6 +158,7 @@ public sealed class SceneManager
         // A load replaces every scene, so background loads of the old one are dropped with it.
         _loads.Clear();
         SceneUnloaded?.Invoke(old);
+        _engine.LevelReport.Reset();
         var scene = new Scene(_engine, definition.Name, buildIndex);
         ActiveScene = scene;
         _engine.BuildScene(scene, definition.Build);

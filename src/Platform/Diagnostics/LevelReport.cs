@@ -1,0 +1,37 @@
+namespace DepotDriver.Platform.Diagnostics;
+
+/// <summary>
+/// How the level that is running stands, kept current by the game's level controller and read by
+/// hosts (the headless summary line, the autopilot's end condition). A scene load clears it, so a
+/// scene without a level reports nothing.
+/// </summary>
+public sealed class LevelReport
+{
+    public const string Running = "running";
+    public const string Complete = "complete";
+    public const string Failed = "failed";
+
+    /// <summary>Null while no level runs, else <see cref="Running"/>, <see cref="Complete"/> or <see cref="Failed"/>.</summary>
+    public string? Result { get; set; }
+
+    /// <summary>Seconds of play since the level's clock started.</summary>
+    public double LevelTimeSeconds { get; set; }
+
+    public double? TimeLimitSeconds { get; set; }
+
+    public int? Chances { get; set; }
+
+    public int? Rating { get; set; }
+
+    /// <summary>True once the level has been won or lost.</summary>
+    public bool IsFinished => Result is Complete or Failed;
+
+    public void Reset()
+    {
+        Result = null;
+        LevelTimeSeconds = 0;
+        TimeLimitSeconds = null;
+        Chances = null;
+        Rating = null;
+    }
+}
