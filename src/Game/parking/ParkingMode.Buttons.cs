@@ -1,4 +1,3 @@
-using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Preferences;
