@@ -14,12 +14,14 @@ internal static class GameState
     {
         Main_Menu_Controller.ResetRunState();
         Sound_Player.ResetRunState();
+        NoticeBoard.ResetRunState();
         LaunchChoice.Reset();
         Game_Controller.isCargoLevels = false;
         ParkingMode.isParkingLevels = false;
         ParkingMode.isReached = false;
         var store = new RecordingStore();
         Prefs.Store = store;
+        Prefs.Health = null;
         return store;
     }
 }

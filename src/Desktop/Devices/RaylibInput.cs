@@ -1,16 +1,16 @@
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Input;
 using Raylib_cs;
 
 namespace DepotDriver.Desktop.Devices;
 
 /// <summary>Copies Raylib's keyboard, mouse, touch and first gamepad into the engine's input state, once a frame.</summary>
-internal static class RaylibInput
+internal sealed class RaylibInput : IInputSource
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] Keys = BuildKeys();
 
-    public static void Read(InputState input)
+    public void Read(InputState input)
     {
-        input.BeginFrame();
         // Keys are read only while focused, so none stays held after the window loses focus. The
         // pointer is read regardless: a window without a window manager (Xvfb) never gets focus.
         var focused = Raylib.IsWindowFocused();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using DepotDriver.Desktop.Rendering;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
@@ -57,8 +58,11 @@ internal static class BaselineBench
         var fov = camera?.FieldOfView ?? 60f;
         var env = render.Environment;
 
-        if (!GameWindow.Open(options, vsync: false))
+        if (!GameWindow.Open(options, vsync: false, out var why))
+        {
+            Console.Error.WriteLine($"could not open a window: {why}");
             return 1;
+        }
         var cache = new GpuCache();
         var lit = new LitShader();
         var sky = new SkyShader();

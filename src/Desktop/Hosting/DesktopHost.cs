@@ -1,129 +1,51 @@
-using System.Diagnostics;
 using System.Text.Json;
 using DepotDriver.Desktop.Devices;
-using DepotDriver.Desktop.Interface;
-using DepotDriver.Desktop.Rendering;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Diagnostics;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Hosting;
-using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.Time;
 using Raylib_cs;
 
 namespace DepotDriver.Desktop.Hosting;
 
 /// <summary>
-/// Plays the game in a window: each frame reads the devices into the engine, runs the engine's
-/// frame, then draws the scene and the UI. Also takes the scheduled screenshot, quits on time and
-/// records benchmark figures.
+/// Plays the game in a window: opens the window and the sound device, plugs Raylib's input, the
+/// window renderer and the wall clock into the shared <see cref="FrameLoop"/>, runs it, and closes
+/// everything in the order the GPU and sound contexts need.
 /// </summary>
-internal sealed class DesktopHost
+internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry, string scene, Log log)
 {
-    private const double BenchWarmupSeconds = 2.0;
-
-    private readonly LaunchOptions _options;
-    private readonly SceneRegistry _registry;
-    private readonly string _scene;
-    private readonly Log _log;
-
-    public DesktopHost(LaunchOptions options, SceneRegistry registry, string scene, Log log)
-    {
-        _options = options;
-        _registry = registry;
-        _scene = scene;
-        _log = log;
-    }
-
     public int Run()
     {
-        var bench = _options.Bench;
-        if (!GameWindow.Open(_options, vsync: !bench))
+        var bench = options.Bench;
+        if (!GameWindow.Open(options, vsync: !bench, out var why))
         {
-            Console.Error.WriteLine("depot-driver: could not open a window (is a display available?).");
+            Console.Error.WriteLine($"could not open a window: {why}");
             return 1;
         }
         var audio = OpenAudio();
-        var engine = EngineSetup.Create(_registry, audio, _log, _options.Seed);
-        var device = new DesktopDevice(engine, _log);
-        engine.Device = device;
-        if (audio is SilentAudioDevice)
-            _log.Info("No sound device: playing silently.");
-        var gpu = new GpuCache();
-        var scene = new SceneRenderer(gpu);
+        var engine = EngineSetup.Create(registry, audio, log, options.Seed);
+        engine.Device = new DesktopDevice(engine, log);
+        if (audio is SilentAudioDevice && !options.Mute && !bench)
+            log.Info("No sound device: playing silently.");
+        var renderer = new WindowRenderer();
         var displayPath = DisplaySettingsFile.DefaultPath(Environment.GetEnvironmentVariable);
-        engine.Display.Quality = DisplaySettingsFile.Load(displayPath, _log);
-        scene.Quality = engine.Display.Quality;
+        engine.Display.Quality = DisplaySettingsFile.Load(displayPath, log);
+        renderer.Quality = engine.Display.Quality;
         engine.Display.QualityChanged += q =>
         {
-            scene.Quality = q;
-            DisplaySettingsFile.Save(displayPath, q, _log);
+            renderer.Quality = q;
+            DisplaySettingsFile.Save(displayPath, q, log);
         };
-        var ui = new UIRenderer(gpu);
-        var recorder = bench ? new FrameRecorder(200_000) : null;
-        var shotTaken = _options.ScreenshotPath is null;
-        var steady = false;
-        var exit = 0;
-        engine.Scenes.LoadNow(_scene);
-        var render = engine.GetSystem<RenderSystem>()!;
-        var last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !device.QuitRequested)
-        {
-            var frameStart = Stopwatch.GetTimestamp();
-            var frameMs = Stopwatch.GetElapsedTime(last, frameStart).TotalMilliseconds;
-            last = frameStart;
-            GameWindow.HandleFullscreenKey();
-            var width = Raylib.GetScreenWidth();
-            var height = Raylib.GetScreenHeight();
-            engine.Screen.Width = width;
-            engine.Screen.Height = height;
-            engine.Screen.Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
-            RaylibInput.Read(engine.Input);
-            device.Update(engine.Time.UnscaledDeltaTime);
-
-            engine.Tick();
-            var updated = Stopwatch.GetTimestamp();
-
-            Raylib.BeginDrawing();
-            render.BeginDrawing();
-            scene.Draw(engine, width, height);
-            ui.Draw(engine, width, height);
-            render.EndDrawing();
-            var now = engine.Time.UnscaledNowPrecise;
-            if (!shotTaken && now >= _options.ScreenshotAfter)
-            {
-                shotTaken = true;
-                if (GameWindow.Capture(_options.ScreenshotPath!))
-                    Console.WriteLine($"screenshot: {Path.GetFullPath(_options.ScreenshotPath!)}");
-                else
-                    exit = 1;
-            }
-            Raylib.EndDrawing();
-            var drawn = Stopwatch.GetTimestamp();
-
-            if (recorder is not null)
-            {
-                if (!steady && now >= BenchWarmupSeconds)
-                {
-                    steady = true;
-                    recorder.ResetSteady();
-                }
-                else if (steady)
-                {
-                    recorder.Add(frameMs, Stopwatch.GetElapsedTime(frameStart, updated).TotalMilliseconds,
-                        Stopwatch.GetElapsedTime(updated, drawn).TotalMilliseconds);
-                }
-                if (now >= BenchWarmupSeconds + _options.BenchSeconds)
-                    break;
-            }
-            if (_options.QuitAfter is { } quit && now >= quit && shotTaken)
-                break;
-        }
-        if (recorder is not null)
+        engine.Scenes.LoadNow(scene);
+        var loop = new FrameLoop(engine, new RaylibInput(), renderer, new StopwatchClock(), LoopOptions(options), Console.Out);
+        var exit = loop.Run();
+        if (loop.Recorder is { } recorder)
             Console.WriteLine(JsonSerializer.Serialize(recorder.Summarise(engine.Scenes.ActiveScene.Name)));
         // GPU and audio resources go before their context does.
-        ui.Dispose();
-        scene.Dispose();
-        gpu.Dispose();
+        renderer.Dispose();
         (audio as IDisposable)?.Dispose();
         if (Raylib.IsAudioDeviceReady())
             Raylib.CloseAudioDevice();
@@ -131,24 +53,20 @@ internal sealed class DesktopHost
         return exit;
     }
 
-    /// <summary>False where Linux reports no sound card (containers, Xvfb), so we do not even try.</summary>
-    private static bool SoundCardPresent()
+    /// <summary>What the loop should do besides playing, from the command line.</summary>
+    public static FrameLoopOptions LoopOptions(LaunchOptions options) => new()
     {
-        if (!OperatingSystem.IsLinux())
-            return true;
-        try
-        {
-            return File.Exists("/proc/asound/cards") && !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return true;
-        }
-    }
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotAfter = options.ScreenshotAfter,
+        QuitAfter = options.QuitAfter,
+        BenchSeconds = options.Bench ? options.BenchSeconds : null,
+    };
 
+    /// <summary>The sound device whenever it opens (a sound card, or a sound server such as PulseAudio
+    /// with no card behind it); silent when muted, benchmarking, or when it does not open.</summary>
     private IAudioDevice OpenAudio()
     {
-        if (_options.Mute || _options.Bench || !SoundCardPresent())
+        if (options.Mute || options.Bench)
             return new SilentAudioDevice();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new RaylibAudioDevice() : new SilentAudioDevice();

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using DepotDriver.Platform.Diagnostics;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 
 namespace DepotDriver.Desktop.Hosting;
 

@@ -15,8 +15,15 @@ internal static class GameWindow
     /// frame rate, so it is left off there. The window is first opened without it (Raylib's flags
     /// can be added but not taken back) and reopened with it once the driver is known to be
     /// hardware. DEPOT_MSAA=0 or 1 forces the choice.</summary>
-    public static bool Open(LaunchOptions options, bool vsync)
+    public static bool Open(LaunchOptions options, bool vsync, out string why)
     {
+        // Raylib cannot be asked whether a display is there without risking a crash inside it, so ask first.
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        {
+            why = problem;
+            return false;
+        }
+        why = "the graphics driver refused (is OpenGL 3.3 available?)";
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("DEPOT_RAYLIB_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
         var forced = Environment.GetEnvironmentVariable("DEPOT_MSAA");
         if (!Create(options, vsync, msaa: forced == "1"))

@@ -1,6 +1,6 @@
 using System.Numerics;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Render;
 using Raylib_cs;
 using Texture2D = Raylib_cs.Texture2D;

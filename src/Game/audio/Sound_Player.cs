@@ -6,9 +6,10 @@ namespace DepotDriver.Game.Audio;
 
 /// <summary>
 /// The shared sound player: effects, the menu music and two level sounds. The first one created
-/// survives scene loads; copies that arrive with later scenes remove themselves. It reads
-/// "Sound" and "Music", which nothing writes, so it always plays: the menu's own sound settings
-/// are separate keys and do not reach it.
+/// survives scene loads; copies that arrive with later scenes remove themselves. Effects play
+/// while "Sound" reads 1 and the menu's sound setting "MyS" reads 0; music while "Music" reads 1
+/// and the menu's music setting "MyM" reads 0. Nothing writes "Sound" or "Music", so reading them
+/// alone left the horn and the crash sounds playing with the menu's sound switched off.
 /// </summary>
 public sealed class Sound_Player : Behaviour
 {
@@ -35,6 +36,10 @@ public sealed class Sound_Player : Behaviour
 
     private AudioSource Own => GetComponent<AudioSource>()!;
 
+    private static bool EffectsOn => Prefs.GetInt("Sound", 1) == 1 && Prefs.GetInt("MyS", 0) == 0;
+
+    private static bool MusicOn => Prefs.GetInt("Music", 1) == 1 && Prefs.GetInt("MyM", 0) == 0;
+
     protected override void Awake()
     {
         if (Exists(Instance))
@@ -52,7 +57,7 @@ public sealed class Sound_Player : Behaviour
 
     public void Play_Sound()
     {
-        if (Prefs.GetInt("Sound", 1) == 1)
+        if (EffectsOn)
         {
             Own.Volume = 1f;
             Own.PlayOneShot(Sound);
@@ -77,7 +82,7 @@ public sealed class Sound_Player : Behaviour
 
     public void Level_Complete_Play()
     {
-        if (Prefs.GetInt("Sound", 1) != 1)
+        if (!EffectsOn)
         {
             Own.Volume = 0f;
             return;
@@ -91,7 +96,7 @@ public sealed class Sound_Player : Behaviour
 
     public void MainMenusound()
     {
-        if (Prefs.GetInt("Music", 1) != 1)
+        if (!MusicOn)
         {
             Own.Volume = 0f;
             return;
@@ -105,7 +110,7 @@ public sealed class Sound_Player : Behaviour
 
     public void MainMenustop()
     {
-        if (Prefs.GetInt("Music", 1) != 1)
+        if (!MusicOn)
         {
             Own.Volume = 0f;
             return;
@@ -119,7 +124,7 @@ public sealed class Sound_Player : Behaviour
 
     public void Gameplaysound()
     {
-        if (Prefs.GetInt("Music", 1) == 1)
+        if (MusicOn)
             audios2.PlayOneShot(gameplaysoundd);
         else
             audios2.Stop();
@@ -128,7 +133,7 @@ public sealed class Sound_Player : Behaviour
     public void Game_Play()
     {
         audios2.Enabled = true;
-        if (Prefs.GetInt("Music", 1) != 1)
+        if (!MusicOn)
         {
             audios2.Volume = 0f;
             return;
@@ -143,7 +148,7 @@ public sealed class Sound_Player : Behaviour
     private void Effect(AudioClip clip)
     {
         var own = Own;
-        if (Prefs.GetInt("Sound", 1) != 1)
+        if (!EffectsOn)
         {
             own.Volume = 0f;
             return;

@@ -17,6 +17,8 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> LevelFailClip = new(SoundEffects.LevelFail);
     private static readonly Lazy<AudioClip> CoinClip = new(SoundEffects.Coin);
     private static readonly Lazy<AudioClip> FuelClip = new(SoundEffects.Fuel);
+    private static readonly Lazy<AudioClip> BarrageLaunchClip = new(BarrageSounds.Launch);
+    private static readonly Lazy<AudioClip> BarrageBurstClip = new(BarrageSounds.Burst);
     private static readonly Lazy<AudioClip[]> LevelCompleteClips = new(() =>
     {
         var clips = new AudioClip[Jingles.Count];
@@ -53,6 +55,12 @@ public static class GameSounds
     /// <summary>A parking sensor's steady tone, made to loop.</summary>
     public static AudioClip SensorTone => SensorToneClip.Value;
 
+    /// <summary>A tracer's whistle as it climbs.</summary>
+    public static AudioClip BarrageLaunch => BarrageLaunchClip.Value;
+
+    /// <summary>A firework's crack and crackle.</summary>
+    public static AudioClip BarrageBurst => BarrageBurstClip.Value;
+
     /// <summary>Four level-complete jingles.</summary>
     public static IReadOnlyList<AudioClip> LevelComplete => LevelCompleteClips.Value;
 
@@ -78,6 +86,8 @@ public static class GameSounds
         yield return Fuel;
         yield return SensorBeep;
         yield return SensorTone;
+        yield return BarrageLaunch;
+        yield return BarrageBurst;
         foreach (var c in LevelComplete)
             yield return c;
         yield return MenuLoop;
@@ -92,7 +102,7 @@ public static class GameSounds
         Func<AudioClip>[] makers =
         [
             MusicLoops.Menu, MusicLoops.Gameplay, Audio.ParkingMusic.Shuffle, Audio.ParkingMusic.Groove, SoundEffects.Click, SoundEffects.Button, SoundEffects.Hurt, SoundEffects.Blast,
-            SoundEffects.Horn, SoundEffects.LevelFail, SoundEffects.Coin, SoundEffects.Fuel, SensorSounds.Beep, SensorSounds.Tone,
+            SoundEffects.Horn, SoundEffects.LevelFail, SoundEffects.Coin, SoundEffects.Fuel, BarrageSounds.Launch, BarrageSounds.Burst, SensorSounds.Beep, SensorSounds.Tone,
             () => Jingles.LevelComplete(0), () => Jingles.LevelComplete(1), () => Jingles.LevelComplete(2), () => Jingles.LevelComplete(3),
         ];
         var clips = new AudioClip[makers.Length];
@@ -103,7 +113,8 @@ public static class GameSounds
     /// <summary>Makes every clip now, the long ones side by side.</summary>
     public static void WarmUp()
     {
-        Lazy<AudioClip>[] all = [MenuLoopClip, GameplayLoopClip, ShuffleLoopClip, GrooveLoopClip, ClickClip, ButtonClip, HurtClip, BlastClip, HornClip, LevelFailClip, CoinClip, FuelClip, SensorBeepClip, SensorToneClip];
+        Lazy<AudioClip>[] all = [MenuLoopClip, GameplayLoopClip, ShuffleLoopClip, GrooveLoopClip, ClickClip, ButtonClip, HurtClip, BlastClip, HornClip, LevelFailClip, CoinClip, FuelClip,
+            BarrageLaunchClip, BarrageBurstClip, SensorBeepClip, SensorToneClip];
         Parallel.ForEach(all, l => _ = l.Value);
         _ = LevelCompleteClips.Value;
     }

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.UI;
@@ -11,7 +12,7 @@ public sealed partial class Main_Menu_Controller
     {
         Prefs.SetInt("Current_M", M);
         Disable_ALL_PANELS();
-        ShowPanel(4);
+        ShowPanel(MissionLevelsPanel);
         LockAllLevels();
         UnlockFromProgress(M);
         Play_Sound();
@@ -22,7 +23,7 @@ public sealed partial class Main_Menu_Controller
         Prefs.SetInt("Gameplay", 0);
         Prefs.SetInt("Current_L", L);
         Disable_ALL_PANELS();
-        ShowPanel(4);
+        ShowPanel(MissionLevelsPanel);
         ShowLevelAdverts();
         L_No = L;
         Play_Sound();
@@ -33,14 +34,14 @@ public sealed partial class Main_Menu_Controller
     public void WeaponSelection_Play()
     {
         Disable_ALL_PANELS();
-        ShowPanel(4);
+        ShowPanel(MissionLevelsPanel);
         Play_Sound();
     }
 
     public void Weapons_PlayButton()
     {
-        HidePanel(4);
-        ShowPanel(5);
+        HidePanel(MissionLevelsPanel);
+        ShowPanel(LevelStartPanel);
         Play_Sound();
         Prefs.SetInt("Levels", L_No);
     }
@@ -49,7 +50,7 @@ public sealed partial class Main_Menu_Controller
     {
         levelNo = num;
         Disable_ALL_PANELS();
-        ShowPanel(5);
+        ShowPanel(LevelStartPanel);
         Play_Sound();
         ShowLevelAdverts();
     }
@@ -66,9 +67,9 @@ public sealed partial class Main_Menu_Controller
     /// <summary>Parking button K opens once parking level K has been completed ("lv"+K is 1); never locks.</summary>
     private void ParkingLevelUnlock()
     {
-        for (var k = 0; k <= 13; k++)
+        for (var k = 0; k < LevelUnlocks.RecordedParkingLevels; k++)
         {
-            if (Prefs.GetInt("lv" + k) == 1)
+            if (LevelUnlocks.IsParkingCleared(k))
                 SetLocked(ParkingLevels[k], false);
         }
     }
@@ -82,7 +83,7 @@ public sealed partial class Main_Menu_Controller
     /// <summary>Opens mission level buttons 0 up to the mission's stored progress.</summary>
     private void UnlockFromProgress(int mission)
     {
-        var v = Prefs.GetInt("Levels" + mission, 0);
+        var v = LevelUnlocks.MissionProgress(mission);
         for (var i = 0; i <= v && i < Levels.Length; i++)
             SetLocked(Levels[i], false);
     }

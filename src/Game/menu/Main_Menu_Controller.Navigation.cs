@@ -1,4 +1,6 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Ads;
+using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Menu;
 
@@ -8,7 +10,7 @@ public sealed partial class Main_Menu_Controller
     public void MainMenu_Play()
     {
         Disable_ALL_PANELS();
-        ShowPanel(7);
+        ShowPanel(OverlayPanel);
         Play_Sound();
         LockAllLevels();
         UnlockFromProgress(0);
@@ -20,10 +22,10 @@ public sealed partial class Main_Menu_Controller
     public void ModeSelection_Play(int P)
     {
         Disable_ALL_PANELS();
-        ShowPanel(2);
-        if (P is >= 0 and <= 2)
+        ShowPanel(ModePanel);
+        if (P is >= CargoTab and <= QuickStartTab)
         {
-            ShowPanel(7);
+            ShowPanel(OverlayPanel);
             for (var i = 0; i < Missions.Length; i++)
                 Missions[i].SetActive(i / 2 == P);
         }
@@ -50,14 +52,14 @@ public sealed partial class Main_Menu_Controller
     public void Settings_Btn()
     {
         Disable_ALL_PANELS();
-        ShowPanel(6);
+        ShowPanel(SettingsPanel);
         Play_Sound();
     }
 
     public void SS_Back_Btn()
     {
         Disable_ALL_PANELS();
-        ShowPanel(1);
+        ShowPanel(MainPanel);
         Play_Sound();
     }
 
@@ -68,12 +70,12 @@ public sealed partial class Main_Menu_Controller
         Play_Sound();
     }
 
-    public void backtomenu() => HidePanel(7);
+    public void backtomenu() => HidePanel(OverlayPanel);
 
     public void Exit_Btn()
     {
-        HidePanel(1);
-        ShowPanel(0);
+        HidePanel(MainPanel);
+        ShowPanel(ExitPanel);
         Play_Sound();
         if (LiveAds is { } ads)
         {
@@ -84,8 +86,8 @@ public sealed partial class Main_Menu_Controller
 
     public void Exit_No_Btn()
     {
-        HidePanel(0);
-        ShowPanel(1);
+        HidePanel(ExitPanel);
+        ShowPanel(MainPanel);
         Play_Sound();
         AdService.Instance(Engine).HideBanner(AdCorner.BottomLeft);
     }
@@ -108,19 +110,26 @@ public sealed partial class Main_Menu_Controller
         Open(MenuLinks.DeveloperPage(StoreHost, DeveloperId));
     }
 
+    /// <summary>The maker's privacy page; with no web site set, the game's own page in its place.</summary>
     public void Privacy_Policy()
     {
         Play_Sound();
-        Open(MenuLinks.PrivacyPolicy(PrivacyHost));
+        if (MenuLinks.PrivacyPolicy(PrivacyHost) is { } address)
+            Open(address);
+        else
+            Notify(PlayerNotices.Privacy(Prefs.Health?.FilePath));
     }
 
     public void Ad() => Open(MenuLinks.AppPage(StoreHost, AdAppId));
 
     public void Ads(string link) => Open(link);
 
+    /// <summary>Opens a web address; one that will not open says so on screen.</summary>
     private void Open(string? address)
     {
-        if (address is not null)
-            Engine.Device.OpenUrl(address);
+        if (address is not null && !Engine.Device.OpenUrl(address))
+            Notify(PlayerNotices.LinkFailed(address));
     }
+
+    private void Notify(Notice notice) => NoticeBoard.Find(Engine)?.Show(notice);
 }

@@ -10,9 +10,8 @@ namespace DepotDriver.Game.Menu;
 
 /// <summary>
 /// The main menu: its panels and buttons, the choice of mode, mission and level, the locking of
-/// level buttons from stored progress, and the settings. Panels by index: 0 exit confirmation,
-/// 1 main, 2 mode selection, 3 parking levels, 4 mission levels, 5 level start, 6 settings,
-/// 7 the overlay over the selection screens.
+/// level buttons from stored progress, and the settings. <see cref="Panels"/> is addressed by the
+/// panel constants beside it, <see cref="Missions"/> in pairs by the mode tabs.
 /// </summary>
 public sealed partial class Main_Menu_Controller : Behaviour
 {
@@ -20,7 +19,28 @@ public sealed partial class Main_Menu_Controller : Behaviour
     public SceneObject liveCam = null!;
     public SceneObject uiCam = null!;
     public SceneObject[] Panels = [];
+
+    /// <summary>Indices into <see cref="Panels"/>.</summary>
+    public const int ExitPanel = 0;
+    public const int MainPanel = 1;
+    public const int ModePanel = 2;
+    public const int ParkingLevelsPanel = 3;
+    public const int MissionLevelsPanel = 4;
+    public const int LevelStartPanel = 5;
+    public const int SettingsPanel = 6;
+
+    /// <summary>The back button and cash over the selection screens.</summary>
+    public const int OverlayPanel = 7;
+
+    public const int PanelCount = 8;
+
     public SceneObject[] Missions = [];
+
+    /// <summary>Tabs of <see cref="ModeSelection_Play"/>: each shows its pair of <see cref="Missions"/> entries.</summary>
+    public const int CargoTab = 0;
+    public const int ParkingTab = 1;
+    public const int QuickStartTab = 2;
+
     public SceneObject[] Levels = [];
     public SceneObject[] Sound_Btns = [];
     public SceneObject[] Music_Btns = [];
@@ -112,12 +132,12 @@ public sealed partial class Main_Menu_Controller : Behaviour
         if (ParkingMode.isParkingLevels)
         {
             ParkingMode.isParkingLevels = false;
-            ModeSelect(3);
+            ModeSelect(ParkingLevelsPanel);
         }
         if (Game_Controller.isCargoLevels)
         {
             Game_Controller.isCargoLevels = false;
-            ModeSelect(2);
+            ModeSelect(ModePanel);
         }
         UnlockFromProgress(0);
     }

@@ -1,5 +1,6 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
@@ -13,8 +14,6 @@ namespace DepotDriver.Game.Menu;
 /// </summary>
 public sealed class MenuChoices : Behaviour
 {
-    public const int LevelCount = 15;
-
     public SceneObject[] tabMarks = [];
     public SceneObject[] levelMarks = [];
     public Button levelPlay = null!;
@@ -96,21 +95,9 @@ public sealed class MenuChoices : Behaviour
     public void ShowProgress()
     {
         for (var m = 0; m < missionProgress.Length; m++)
-            missionProgress[m].Text = Cleared(Math.Clamp(Prefs.GetInt("Levels" + m), 0, LevelCount));
-        parkingProgress.Text = Cleared(ParkingCleared());
+            missionProgress[m].Text = Cleared(LevelUnlocks.MissionCleared(m));
+        parkingProgress.Text = Cleared(LevelUnlocks.ParkingCleared());
     }
 
-    /// <summary>Parking levels cleared, from "lv0" to "lv13" (the last level records nothing).</summary>
-    public static int ParkingCleared()
-    {
-        var n = 0;
-        for (var k = 0; k <= 13; k++)
-        {
-            if (Prefs.GetInt("lv" + k) == 1)
-                n++;
-        }
-        return n;
-    }
-
-    private static string Cleared(int n) => n + " / " + LevelCount + " CLEARED";
+    private static string Cleared(int n) => n + " / " + LevelUnlocks.LevelCount + " CLEARED";
 }

@@ -1,5 +1,5 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Menu;
 
@@ -14,7 +14,7 @@ public sealed class MenuShortcuts : Behaviour
     /// <summary>The highest open level of mission <paramref name="mission"/>, through the menu's own handlers.</summary>
     public void ContinueMission(int mission)
     {
-        var level = NextMissionLevel(mission);
+        var level = LevelUnlocks.NextMissionLevel(mission);
         menu.MissionSelection_Play(mission);
         choices.ShowMission(mission);
         menu.LevelSelection_Play(level);
@@ -27,30 +27,10 @@ public sealed class MenuShortcuts : Behaviour
 
     public void ContinueParking()
     {
-        var level = NextParkingLevel();
+        var level = LevelUnlocks.NextParkingLevel();
         menu.LevelNum(level);
         missionLoader.SetActive(false);
         parkingLoader.SetActive(true);
         choices.ShowParkingStart(level);
-    }
-
-    /// <summary>Mission progress is the highest open level; past the last it stays on the last.</summary>
-    public static int NextMissionLevel(int mission) => Math.Clamp(Prefs.GetInt("Levels" + mission, 0), 0, MenuChoices.LevelCount - 1);
-
-    /// <summary>The first open parking level not yet cleared (level K+1 opens when "lv"+K is 1), else the last open one.</summary>
-    public static int NextParkingLevel()
-    {
-        var lastOpen = 0;
-        for (var k = 0; k < MenuChoices.LevelCount; k++)
-        {
-            var open = k == 0 || Prefs.GetInt("lv" + (k - 1)) == 1;
-            if (!open)
-                continue;
-            lastOpen = k;
-            var cleared = k <= 13 && Prefs.GetInt("lv" + k) == 1;
-            if (!cleared)
-                return k;
-        }
-        return lastOpen;
     }
 }

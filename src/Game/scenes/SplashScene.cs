@@ -51,6 +51,7 @@ public static class SplashScene
         ads.VideoAdsID = "house-video";
         ads.houseAdverts = HouseAdverts.Create();
         SoundPlayerSetup.Create(scene);
+        NoticeBoardSetup.Create(scene);
     }
 
     private static Label Line(Scene scene, Platform.Core.SceneObject canvas, string name, string text, float y, Vector2 size, float fontSize, Color color)

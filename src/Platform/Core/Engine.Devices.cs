@@ -1,5 +1,5 @@
 using DepotDriver.Platform.Device;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Input;
 
 namespace DepotDriver.Platform.Core;

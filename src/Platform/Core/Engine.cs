@@ -19,13 +19,10 @@ public sealed partial class Engine
     private readonly ComponentList _fixedUpdates = new();
     private readonly List<Component> _startQueue = [];
     private readonly List<EngineSystem> _systems = [];
-    private readonly IClock _clock;
-    private double _lastClock = double.NaN;
     private float _fixedAccumulator;
 
-    public Engine(SceneRegistry registry, IClock? clock = null, Log? log = null, int? seed = null)
+    public Engine(SceneRegistry registry, Log? log = null, int? seed = null)
     {
-        _clock = clock ?? new StopwatchClock();
         Log = log ?? new Log();
         Time = new GameTime();
         DelayedCalls = new DelayedCallScheduler(this);
@@ -75,16 +72,8 @@ public sealed partial class Engine
         return null;
     }
 
-    /// <summary>Runs one frame with the host time elapsed since the last <see cref="Tick"/> read from the clock.</summary>
-    public void Tick()
-    {
-        var now = _clock.Seconds;
-        var delta = double.IsNaN(_lastClock) ? 0.0 : now - _lastClock;
-        _lastClock = now;
-        Frame((float)delta);
-    }
-
-    /// <summary>Runs one frame that lasted <paramref name="hostDelta"/> seconds of host time.</summary>
+    /// <summary>Runs one frame that lasted <paramref name="hostDelta"/> seconds of host time. Hosts call
+    /// it through <see cref="Frames.FrameLoop"/>, which reads the time from the host's clock.</summary>
     public void Frame(float hostDelta)
     {
         Time.BeginFrame(hostDelta);
@@ -110,7 +99,7 @@ public sealed partial class Engine
         // 3. start
         RunStarts();
         foreach (var system in _systems)
-            RunSystem(system, "EarlyUpdate", 1);
+            RunSystem(system, static s => s.CallEarlyUpdate(), "EarlyUpdate");
 
         // 4. update
         RunHook(_updates, LifecycleHooks.Update);
@@ -122,7 +111,7 @@ public sealed partial class Engine
         // 6. late update
         RunHook(_lateUpdates, LifecycleHooks.LateUpdate);
         foreach (var system in _systems)
-            RunSystem(system, "PostLateUpdate", 2);
+            RunSystem(system, static s => s.CallPostLateUpdate(), "PostLateUpdate");
 
         // 7. destruction
         FlushDestroyed();
@@ -226,14 +215,11 @@ public sealed partial class Engine
         _startQueue.Clear();
     }
 
-    private void RunSystem(EngineSystem system, string method, int which)
+    private void RunSystem(EngineSystem system, Action<EngineSystem> call, string method)
     {
         try
         {
-            if (which == 1)
-                system.CallEarlyUpdate();
-            else
-                system.CallPostLateUpdate();
+            call(system);
         }
         catch (Exception ex)
         {

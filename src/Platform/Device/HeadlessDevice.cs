@@ -21,6 +21,9 @@ public sealed class HeadlessDevice(Log log, RenderSystem? render = null) : IDevi
     /// <summary>Addresses that passed the rule and would have been opened.</summary>
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>Acts as a system with no browser: addresses pass the rule but do not open.</summary>
+    public bool NoBrowser { get; set; }
+
     public void Vibrate()
     {
         VibrateCount++;
@@ -34,6 +37,11 @@ public sealed class HeadlessDevice(Log log, RenderSystem? render = null) : IDevi
             log.Warning($"Refused to open '{address}': {reason}.");
             return false;
         }
+        if (NoBrowser)
+        {
+            log.Warning($"Could not open {uri!.AbsoluteUri}: no browser.");
+            return false;
+        }
         OpenedUrls.Add(uri!.AbsoluteUri);
         log.Info($"Would open {uri.AbsoluteUri}");
         return true;
@@ -42,6 +50,10 @@ public sealed class HeadlessDevice(Log log, RenderSystem? render = null) : IDevi
     public void Quit() => QuitRequested = true;
 
     public void DebugLog(string message) => log.Debug(message);
+
+    public void Update(float hostDelta)
+    {
+    }
 
     /// <summary>Installs a headless device on <paramref name="engine"/>.</summary>
     public static HeadlessDevice For(Engine engine) => new(engine.Log, engine.GetSystem<RenderSystem>());

@@ -25,4 +25,8 @@ public interface IDeviceService
 
     /// <summary>A line in the debug log.</summary>
     void DebugLog(string message);
+
+    /// <summary>Once a frame, after the engine's frame, with the host time it lasted: ends timed
+    /// effects such as a rumble.</summary>
+    void Update(float hostDelta);
 }

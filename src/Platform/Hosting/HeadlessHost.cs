@@ -2,28 +2,40 @@ using System.Numerics;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.Time;
 using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Platform.Hosting;
 
 /// <summary>
 /// Runs the engine with no window at a fixed frame step: what tests, benchmarks and the
-/// <c>--headless</c> mode use. Input is written directly; clicks go through the UI's pointer
-/// routing exactly as a player's would.
+/// <c>--headless</c> mode use. Every frame is the window's own <see cref="FrameLoop"/>, with a
+/// clock that moves one step a frame, a <see cref="RecordingRenderer"/> and input written directly;
+/// clicks go through the UI's pointer routing exactly as a player's would.
 /// </summary>
 public sealed class HeadlessHost
 {
-    public HeadlessHost(SceneRegistry registry, float frameStep = 1f / 60f, int seed = 1, Log? log = null)
+    private readonly ManualClock _clock = new();
+
+    public HeadlessHost(SceneRegistry registry, float frameStep = 1f / 60f, int seed = 1, Log? log = null, FrameLoopOptions? options = null, TextWriter? output = null)
     {
         FrameStep = frameStep;
         Log = log ?? new Log { Capture = true, ConsoleLevel = null };
         Audio = new SilentAudioDevice();
         Engine = EngineSetup.Create(registry, Audio, Log, seed);
+        Loop = new FrameLoop(Engine, new HeadlessInput(), Renderer, _clock, options, output);
     }
 
     public Engine Engine { get; }
+
+    /// <summary>The frame loop every step runs.</summary>
+    public FrameLoop Loop { get; }
+
+    /// <summary>What the frames would have drawn.</summary>
+    public RecordingRenderer Renderer { get; } = new();
 
     public Log Log { get; }
 
@@ -42,14 +54,24 @@ public sealed class HeadlessHost
         return this;
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames, each <see cref="FrameStep"/> long, whether or
+    /// not the loop has finished (tests look on after a quit).</summary>
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Engine.Frame(FrameStep);
-            Input.BeginFrame();
+            _clock.Advance(FrameStep);
+            Loop.RunFrame();
         }
+    }
+
+    /// <summary>Runs frames until the loop finishes (quit-after, a quit, a closed window), at most
+    /// <paramref name="maxFrames"/>; returns the loop's exit code.</summary>
+    public int RunToEnd(int maxFrames)
+    {
+        for (var i = 0; i < maxFrames && !Loop.Finished; i++)
+            Step();
+        return Loop.ExitCode;
     }
 
     /// <summary>Runs frames until <paramref name="seconds"/> of host time have passed.</summary>

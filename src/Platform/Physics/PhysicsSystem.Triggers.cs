@@ -30,6 +30,7 @@ public sealed partial class PhysicsSystem
             if (!trigger.Fresh && !IsMoving(trigger.Body))
                 continue;
             trigger.Fresh = false;
+            trigger.Body.ScannedStep = step;
             foreach (var shape in trigger.Shapes)
             {
                 if (trigger.TriggersOnly)
@@ -53,9 +54,10 @@ public sealed partial class PhysicsSystem
             var pair = _activeTriggerPairs[i];
             if (pair.SeenStep == step)
                 continue;
-            if (!IsMoving(pair.A.Body) && !IsMoving(pair.B.Body))
+            if (pair.A.Body.ScannedStep != step && pair.B.Body.ScannedStep != step)
             {
-                // Neither side moved since the overlap was last confirmed.
+                // Neither side was looked at this step (nothing moved, or a body that woke during
+                // the step is not in the world's active list yet): the overlap stands.
                 pair.SeenStep = step;
                 continue;
             }
@@ -90,6 +92,7 @@ public sealed partial class PhysicsSystem
     /// <summary>The solid shapes of a body that moved (or just joined) against the triggers.</summary>
     private void ScanSolids(PhysicsBody body, long step)
     {
+        body.ScannedStep = step;
         for (var c = 0; c < body.Colliders.Count; c++)
         {
             var reg = body.Colliders[c];

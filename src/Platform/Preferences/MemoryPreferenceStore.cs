@@ -7,6 +7,22 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public IReadOnlyDictionary<string, object> Values => _values;
 
+    /// <summary>A store holding the rows read from a file.</summary>
+    internal static MemoryPreferenceStore From(IReadOnlyDictionary<string, PreferenceValue> rows)
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (var (key, value) in rows)
+        {
+            store._values[key] = value.Kind switch
+            {
+                PreferenceKind.Int => value.Number,
+                PreferenceKind.Float => value.AsFloat,
+                _ => value.Text!,
+            };
+        }
+        return store;
+    }
+
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;

@@ -61,6 +61,39 @@ internal static class PreferenceDatabase
         }
     }
 
+    /// <summary>
+    /// The rows of a valid store that can be read but not opened for writing (a read-only disk), or
+    /// null. Read-only first; then as an unchanging file, which needs no lock or shared-memory file
+    /// beside it, where a read-only folder cannot have them.
+    /// </summary>
+    public static Dictionary<string, PreferenceValue>? TryReadOnly(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        foreach (var dataSource in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
+        {
+            try
+            {
+                CheckHeader(path);
+                using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = dataSource,
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                }.ToString());
+                connection.Open();
+                CheckIntegrity(connection);
+                CheckSchema(connection);
+                return Load(connection, _ => { });
+            }
+            catch (Exception ex) when (ex is SqliteException or InvalidPreferenceFileException or IOException or UnauthorizedAccessException)
+            {
+                // Try the next way; null when neither reads it.
+            }
+        }
+        return null;
+    }
+
     /// <summary>Reads every row. Rows whose value does not fit their type are left out and reported.</summary>
     public static Dictionary<string, PreferenceValue> Load(SqliteConnection connection, Action<string> skipped)
     {

@@ -14,6 +14,9 @@ public static class Prefs
         set => _store = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>How the host's store was opened (null until a host opens a file, and in tests).</summary>
+    public static PreferenceHealth? Health { get; set; }
+
     public static int GetInt(string key) => _store.GetInt(key);
 
     public static int GetInt(string key, int defaultValue) => _store.GetInt(key, defaultValue);

@@ -25,24 +25,36 @@ public sealed partial class SqlitePreferenceStore
         {
             var aside = PreferenceQuarantine.MoveAside(fullPath, clock ?? TimeProvider.System);
             log.Warning($"Preference file '{fullPath}' is not a valid store ({ex.Message}); moved it to '{aside}' and started a fresh one.");
-            return Load(fullPath, log);
+            var fresh = Load(fullPath, log);
+            fresh.KeptAsidePath = aside;
+            return fresh;
         }
     }
 
     /// <summary>
-    /// As <see cref="Open"/>, but when no file store can be had (say, a read-only folder) logs an
-    /// error and returns a <see cref="MemoryPreferenceStore"/>, so the game runs without saving.
+    /// As <see cref="Open"/>, but the game runs whatever the file's state. When no file store can be
+    /// had, a valid file that can still be read (a read-only disk) is read into memory, else the run
+    /// starts from an empty memory store; either way an error is logged and nothing is saved. The
+    /// health says which, for the player.
     /// </summary>
-    public static IPreferenceStore OpenOrFallback(string path, Log log, TimeProvider? clock = null)
+    public static (IPreferenceStore Store, PreferenceHealth Health) OpenOrFallback(string path, Log log, TimeProvider? clock = null)
     {
+        var fullPath = Path.GetFullPath(path);
         try
         {
-            return Open(path, log, clock);
+            var store = Open(fullPath, log, clock);
+            return (store, new PreferenceHealth(fullPath) { KeptAsidePath = store.KeptAsidePath });
         }
         catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
-            log.Error($"Preference file '{path}' cannot be used ({ex.Message}); progress and settings are kept in memory for this run only.");
-            return new MemoryPreferenceStore();
+            var unsaved = new PreferenceHealth(fullPath) { Saves = false, Problem = ex.Message };
+            if (PreferenceDatabase.TryReadOnly(fullPath) is { } values)
+            {
+                log.Error($"Preference file '{fullPath}' can be read but not written ({ex.Message}); this run's progress and settings will not be saved.");
+                return (MemoryPreferenceStore.From(values), unsaved with { ReadOnly = true });
+            }
+            log.Error($"Preference file '{fullPath}' cannot be used ({ex.Message}); progress and settings are kept in memory for this run only.");
+            return (new MemoryPreferenceStore(), unsaved);
         }
     }
 

@@ -11,10 +11,11 @@ namespace DepotDriver.Platform.Preferences;
 public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private readonly Dictionary<string, PreferenceValue> _cache;
-    private readonly SqliteConnection _connection;
-    private readonly SqliteCommand _upsert;
+    private SqliteConnection _connection;
+    private SqliteCommand _upsert;
     private readonly Log _log;
     private bool _disposed;
+    private bool _reconnecting;
 
     private SqlitePreferenceStore(string path, SqliteConnection connection, Log log)
     {
@@ -27,6 +28,9 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
 
     /// <summary>Full path of the file.</summary>
     public string FilePath { get; }
+
+    /// <summary>Where <see cref="Open"/> moved a file that was not a valid store, if it did.</summary>
+    public string? KeptAsidePath { get; private set; }
 
     internal string JournalMode => PreferenceDatabase.Scalar(_connection, "PRAGMA journal_mode");
 
@@ -58,8 +62,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         _connection.Dispose();
     }
 
-    // A write that fails (disk full, file gone) is logged and kept in memory, so the rest of the
-    // run still sees it; the game itself never hears of storage faults.
+    // A write that fails (disk full, folder gone read-only) is logged and kept in memory, so the
+    // rest of the run still sees it; the game itself never hears of storage faults.
     private void Write(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -67,12 +71,44 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         _cache[key] = value;
         try
         {
+            // An open file that was deleted takes writes into nowhere: on Linux the name is gone
+            // but the connection writes on. Make the file again from what this run holds.
+            if (_reconnecting || !File.Exists(FilePath))
+            {
+                Recreate();
+                return;
+            }
             PreferenceDatabase.Bind(_upsert, key, value);
             _upsert.ExecuteNonQuery();
         }
-        catch (SqliteException ex)
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
         {
             _log.Error($"Preference '{key}' could not be saved to '{FilePath}': {ex.Message}");
         }
+    }
+
+    /// <summary>A fresh file at <see cref="FilePath"/> holding every value of this run, in one transaction.</summary>
+    private void Recreate()
+    {
+        // Until a new file is made, every write tries again (the old connection is closed).
+        _reconnecting = true;
+        _upsert.Dispose();
+        _connection.Dispose();
+        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        _connection = PreferenceDatabase.Open(FilePath);
+        _upsert = PreferenceDatabase.CreateUpsert(_connection);
+        using (var transaction = _connection.BeginTransaction())
+        {
+            _upsert.Transaction = transaction;
+            foreach (var (key, value) in _cache)
+            {
+                PreferenceDatabase.Bind(_upsert, key, value);
+                _upsert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        _upsert.Transaction = null;
+        _reconnecting = false;
+        _log.Warning($"Preference file '{FilePath}' was gone; made it again with this run's progress and settings.");
     }
 }

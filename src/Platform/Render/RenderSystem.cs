@@ -19,7 +19,6 @@ public sealed class RenderSystem : EngineSystem
     private readonly ComponentSet<Animator> _animators = new();
     private readonly ComponentSet<AnimationPlayer> _players = new();
     private readonly List<Camera> _sortedCameras = [];
-    private readonly List<IRenderPoseSource> _poseSources = [];
     private readonly Dictionary<Scene, SceneEnvironment> _environments = new(ReferenceEqualityComparer.Instance);
     private float _shakeLeft;
     private float _shakeDuration;
@@ -101,29 +100,6 @@ public sealed class RenderSystem : EngineSystem
         var t = _shakeClock;
         var local = new Vector3(MathF.Sin(t * 71f) + MathF.Sin(t * 37f) * 0.5f, MathF.Sin(t * 53f + 1.3f) + MathF.Sin(t * 29f) * 0.5f, 0f) * (k / 1.5f);
         return Vector3.Transform(local, camera.Transform.Rotation);
-    }
-
-    public void AddPoseSource(IRenderPoseSource source)
-    {
-        if (!_poseSources.Contains(source))
-            _poseSources.Add(source);
-    }
-
-    public void RemovePoseSource(IRenderPoseSource source) => _poseSources.Remove(source);
-
-    /// <summary>The host calls this after the frame and before drawing it.</summary>
-    public void BeginDrawing()
-    {
-        var alpha = Engine.Time.FixedInterpolation;
-        for (var i = 0; i < _poseSources.Count; i++)
-            _poseSources[i].BeginDrawing(alpha);
-    }
-
-    /// <summary>The host calls this once the frame is drawn.</summary>
-    public void EndDrawing()
-    {
-        for (var i = _poseSources.Count - 1; i >= 0; i--)
-            _poseSources[i].EndDrawing();
     }
 
     internal void Add(Renderer r) => _renderers.Add(r);

@@ -8,7 +8,8 @@ namespace DepotDriver.Platform.Vehicles;
 /// camera follows, every frame: keyboard (arrows or WASD, Space handbrake, R/F fork) and gamepad
 /// (left stick steers, right trigger gas, left trigger brake, south button handbrake, shoulders
 /// fork) always, plus the on-screen controls of <see cref="MobileControlMode"/> when a HUD is set.
-/// Keyboard steering ramps in and out at the vehicle's steering rate.
+/// Keyboard steering ramps in and out at the vehicle's steering rate. An engaged
+/// <see cref="Autopilot"/> on the driven vehicle is read here too, in place of idle devices.
 /// </summary>
 public sealed class DrivingControls : Behaviour
 {
@@ -88,7 +89,10 @@ public sealed class DrivingControls : Behaviour
             lift += (pad.RightShoulder ? 1f : 0f) - (pad.LeftShoulder ? 1f : 0f);
         }
 
-        Last = new DriveInput(gas, brake, Math.Clamp(steer, -1f, 1f), handbrake);
+        var devices = new DriveInput(gas, brake, Math.Clamp(steer, -1f, 1f), handbrake);
+        // An autopilot on the driven vehicle drives through here like a player; touching the controls takes over.
+        var autopilot = vehicle?.GetComponent<Autopilot>()?.Decide(vehicle);
+        Last = autopilot is { } auto && devices.IsIdle && handbrake <= 0f ? auto : devices;
         if (vehicle is null)
             return;
         vehicle.Input = Last;

@@ -56,6 +56,13 @@ public sealed class DrivingHud : Component
         hud.Right = Hold(scene, hud.ButtonSet, "Right", new Vector2(0f, 1f), new Vector2(200f, -40f), new Vector2(140f, 140f), pedal, ">");
         hud.Gas = Hold(scene, hud.ButtonSet, "Gas", new Vector2(1f, 1f), new Vector2(-40f, -40f), new Vector2(110f, 190f), new Color(0.2f, 0.6f, 0.25f, 0.7f), "GAS");
         hud.Brake = Hold(scene, hud.ButtonSet, "Brake", new Vector2(1f, 1f), new Vector2(-170f, -40f), new Vector2(110f, 130f), pedal, "BRAKE");
+        var banner = scene.CreateObject("ViewName", root);
+        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(600f, 50f));
+        var name = banner.AddComponent<Label>();
+        name.FontSize = 34f;
+        name.Bold = true;
+        name.Color = Color.White.WithAlpha(0f);
+        banner.AddComponent<CameraViewBanner>().Label = name;
         hud.ShowMode(DrivingControls.MobileControlMode);
         return hud;
     }

@@ -105,8 +105,11 @@ public sealed class VehicleCamera : Behaviour
         var rig = Rig;
         if (View == CameraView.Bonnet)
         {
-            // Rides on the vehicle: no lag, no collision.
-            rig.Position = target.TransformPoint(new Vector3(0f, height, -distance));
+            // Rides on the vehicle with no lag, ahead of its body; pulled back from a wall the nose
+            // is against rather than looking through it (from there the body's faces turn away).
+            var eye = PlayerVehicle.CabEye == Vector3.Zero ? new Vector3(0f, height, -distance) : PlayerVehicle.CabEye;
+            var inside = target.TransformPoint(eye with { Z = eye.Z - 2.5f });
+            rig.Position = PullIn(inside, target.TransformPoint(eye), 0.15f);
             rig.Rotation = target.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathUtil.Deg2Rad);
             _snap = false;
             return;
@@ -142,7 +145,7 @@ public sealed class VehicleCamera : Behaviour
     }
 
     /// <summary>Moves the camera in front of anything between the vehicle and it.</summary>
-    private Vector3 PullIn(Vector3 pivot, Vector3 desired)
+    private Vector3 PullIn(Vector3 pivot, Vector3 desired, float? closest = null)
     {
         var physics = Engine.GetSystem<PhysicsSystem>();
         if (physics is null)
@@ -154,6 +157,6 @@ public sealed class VehicleCamera : Behaviour
         var dir = offset / length;
         if (!physics.SphereCast(pivot, 0.3f, dir, out var hit, length, ObstacleMask, PlayerVehicle?.Body))
             return desired;
-        return pivot + dir * MathF.Max(MathF.Min(MinDistance, length), hit.Distance - 0.1f);
+        return pivot + dir * MathF.Max(MathF.Min(closest ?? MinDistance, length), hit.Distance - 0.1f - (Camera?.NearClip ?? 0.3f));
     }
 }

@@ -52,6 +52,10 @@ public sealed partial class VehicleController : Behaviour
         set => _baseMaxSpeed = MathF.Max(0f, value);
     }
 
+    /// <summary>Where the cab view sits, in the vehicle's own space: clear of its body, so the view
+    /// never looks at the inside of it. Zero when the vehicle has none (the camera then guesses).</summary>
+    public Vector3 CabEye { get; set; }
+
     /// <summary>Whether the driving controls steer this vehicle when the camera follows it.</summary>
     public bool AcceptsPlayerInput { get; set; } = true;
 

@@ -1,7 +1,7 @@
 using DepotDriver.Desktop.Hosting;
 using DepotDriver.Desktop.Rendering;
 using DepotDriver.Platform.Diagnostics;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Render;
 
 namespace DepotDriver.Desktop.Tests.Hosting;

@@ -20,7 +20,7 @@ public sealed class SoundPlayerTests
 
         public AudioSource Second => Player.audios2;
 
-        public List<PlayedSound> History => Host.Audio.History;
+        public PlayHistory History => Host.Audio.History;
     }
 
     /// <summary>Scene "a" holds a sound player; "b" holds another; build index 2 is "c" with none.</summary>
@@ -152,14 +152,28 @@ public sealed class SoundPlayerTests
         Assert.False(first.IsAlive);
     }
 
-    [Fact]
-    public void MenuSoundSettings_DoNotReachTheSoundPlayer()
+    /// <summary>The menu's switches ("MyS", "MyM": 0 on) silence the shared player too; "Sound"/"Music" still count.</summary>
+    [Theory]
+    [InlineData(0, 0, 1, 1, true, true)]
+    [InlineData(1, 0, 1, 1, false, true)]
+    [InlineData(0, 1, 1, 1, true, false)]
+    [InlineData(1, 1, 1, 1, false, false)]
+    [InlineData(0, 0, 0, 1, false, true)]
+    [InlineData(0, 0, 1, 2, true, false)]
+    public void Operations_FollowTheMenuSwitchesAndTheirOwnKeys(int myS, int myM, int sound, int music, bool effectPlays, bool musicPlays)
     {
         var f = Create();
-        Prefs.SetInt("MyS", 1);
-        Prefs.SetInt("MyM", 1);
+        Prefs.SetInt("MyS", myS);
+        Prefs.SetInt("MyM", myM);
+        Prefs.SetInt("Sound", sound);
+        Prefs.SetInt("Music", music);
+        f.Player.LH_Play();
         f.Player.Blast_Play();
+        f.Player.Hurt_Play();
+        Assert.Equal(effectPlays ? ["horn", "blast", "hurt"] : [], f.History.Select(h => h.Clip));
+        f.History.Clear();
         f.Player.MainMenusound();
-        Assert.Equal(2, f.History.Count);
+        f.Player.Game_Play();
+        Assert.Equal(musicPlays ? ["menu-loop", "gameplay-loop"] : [], f.History.Select(h => h.Clip));
     }
 }

@@ -31,6 +31,17 @@ public sealed class SplashSceneTests
         Assert.Equal(0, host.Engine.FaultCount);
     }
 
+    [Fact]
+    public void Splash_WithTheMenuSoundOff_PlaysNoHorn()
+    {
+        GameState.Reset();
+        Platform.Preferences.Prefs.SetInt("MyS", 1);
+        var host = new HeadlessHost(GameScenes.CreateRegistry());
+        host.Load(GameScenes.Splash);
+        host.RunSeconds(2f);
+        Assert.False(host.Audio.WasPlayed("horn"));
+    }
+
     [Theory]
     [InlineData(GameScenes.Splash)]
     [InlineData(GameScenes.MainMenu)]

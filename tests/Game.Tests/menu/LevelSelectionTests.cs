@@ -121,30 +121,6 @@ public sealed class LevelSelectionTests
         Assert.Equal("PARKING YARD", m.Choices.startSubtitle.Text);
     }
 
-    [Theory]
-    [InlineData(new int[0], 0)]
-    [InlineData(new[] { 0, 1, 2 }, 3)]
-    [InlineData(new[] { 5 }, 0)]
-    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13 }, 14)]
-    public void NextParkingLevel_IsTheFirstOpenLevelNotCleared(int[] cleared, int next)
-    {
-        GameState.Reset();
-        foreach (var k in cleared)
-            Prefs.SetInt("lv" + k, 1);
-        Assert.Equal(next, MenuShortcuts.NextParkingLevel());
-    }
-
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(7, 7)]
-    [InlineData(15, 14)]
-    public void NextMissionLevel_IsTheProgressKeptWithinTheList(int progress, int next)
-    {
-        GameState.Reset();
-        Prefs.SetInt("Levels1", progress);
-        Assert.Equal(next, MenuShortcuts.NextMissionLevel(1));
-    }
-
     private static void NavigateToMissionList(MenuHost m) => MenuNavigationTests.OpenPanel(m, "missions");
 
     private static void StartLevel(MenuHost m, string kind) => MenuNavigationTests.OpenPanel(m, "start-" + kind);

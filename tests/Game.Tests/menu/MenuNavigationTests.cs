@@ -152,7 +152,6 @@ public sealed class MenuNavigationTests
     {
         { "Main/Side/Links/RateUs", "https://play.google.com/store/apps/details?id=io.depotdriver.game" },
         { "Main/Side/Links/MoreGames", "https://play.google.com/store/apps/dev?id=7303187612447718240" },
-        { "Main/Side/Links/Privacy", "https://depotdriver.io/2019/02/privacy-policy.html" },
     };
 
     [Theory]

@@ -1,5 +1,5 @@
 using DepotDriver.Game.Menu;
-using DepotDriver.Platform.Hosting;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Tests.Menu;

@@ -53,8 +53,8 @@ public sealed class WheelProbeBayTests
         s.Log.Clear();
         s.Step();
 
-        // The chassis and each probe are separate objects: five stays, all on the vehicle's root.
-        Assert.Equal(5, s.Log.Count(l => l == "Truck:Stay:Bay"));
+        // The chassis, the cargo box and each probe are separate objects: six stays, all on the vehicle's root.
+        Assert.Equal(6, s.Log.Count(l => l == "Truck:Stay:Bay"));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class WheelProbeBayTests
         Assert.Equal("Fork", bay.Exits[0]);
         Assert.Equal(["WheelFL", "WheelFR"], bay.Exits.Skip(1).Take(2).Order(StringComparer.Ordinal));
         Assert.Equal(["WheelRL", "WheelRR"], bay.Exits.Skip(3).Take(2).Order(StringComparer.Ordinal));
-        Assert.Equal("Chassis", bay.Exits[5]);
+        Assert.Equal("Forklift", bay.Exits[5]);
     }
 
     [Fact]

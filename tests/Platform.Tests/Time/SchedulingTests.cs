@@ -180,16 +180,4 @@ public sealed class SchedulingTests
         Assert.Equal(0.5f, host.Engine.Time.Now - start, 3);
         Assert.Equal(1f, host.Engine.Time.UnscaledNow - unscaledStart, 3);
     }
-
-    [Fact]
-    public void Tick_InjectedClock_DrivesFrameTime()
-    {
-        var clock = new ManualClock();
-        var engine = new Engine(new DepotDriver.Platform.Scenes.SceneRegistry(), clock);
-        engine.Tick();
-        clock.Advance(0.05);
-        engine.Tick();
-        Assert.Equal(0.05f, engine.Time.DeltaTime, 5);
-        Assert.Equal(2, engine.Time.FrameCount);
-    }
 }

@@ -7,10 +7,10 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Menu;
 
-/// <summary>Panel 5: the level about to start and its two loading screens, one for each kind of level.</summary>
+/// <summary>The level-start panel: the level about to start and its two loading screens, one for each kind of level.</summary>
 internal sealed partial class MenuBuilder
 {
-    private SceneObject LevelStartPanel()
+    private SceneObject BuildLevelStartPanel()
     {
         var panel = NewPanel("LevelStart");
         MenuUi.Screen(panel, MenuArt.OpenRoad);
@@ -38,9 +38,9 @@ internal sealed partial class MenuBuilder
         _missionLoader = LoaderSlot<Loading>(panel, "MissionLoader", "", loaders, mission: true);
         _parkingLoader = LoaderSlot<Loadingstart>(panel, "ParkingLoader", GameScenes.Parking, loaders, mission: false);
         // Backing out spends the loading screen, so a fresh one waits for the next try.
-        Bind(_missionLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call("Back_Btn", 5), UIAction.Call(loaders, "Renew"));
+        Bind(_missionLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call(nameof(Main_Menu_Controller.Back_Btn), Main_Menu_Controller.LevelStartPanel), UIAction.Call(loaders, nameof(LevelStartLoaders.Renew)));
         // A parking level returns to the parking list it was picked from.
-        Bind(_parkingLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call("ModeSelect", 3), UIAction.Call(loaders, "Renew"));
+        Bind(_parkingLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call(nameof(Main_Menu_Controller.ModeSelect), Main_Menu_Controller.ParkingLevelsPanel), UIAction.Call(loaders, nameof(LevelStartLoaders.Renew)));
         return panel;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
@@ -7,27 +8,27 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Menu;
 
-/// <summary>Panel 3 (parking levels) and panel 4 (mission levels): a 5x3 grid of level buttons.</summary>
+/// <summary>The parking and mission level lists: a 5x3 grid of level buttons.</summary>
 internal sealed partial class MenuBuilder
 {
     private static readonly string[] MissionNames = ["DEPOT RUNS", "HARBOUR HAULS"];
 
-    private SceneObject MissionPanel()
+    private SceneObject BuildMissionPanel()
     {
         var panel = NewPanel("MissionLevels");
         MenuUi.Screen(panel, MenuArt.DepotYard);
         var (back, title) = TopBar(panel, MissionNames[0]);
         // Back to the mode screen on its cargo tab.
-        Bind(back, Call("ModeSelection_Play", 0), UIAction.Call(_choices, "ShowTab", 0));
+        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), Main_Menu_Controller.CargoTab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), Main_Menu_Controller.CargoTab));
         EscapeTo(panel, back);
         Subtitle(panel, "PICK A LEVEL, THEN PLAY");
 
-        var levels = new SceneObject[MenuChoices.LevelCount];
-        var marks = new SceneObject[MenuChoices.LevelCount];
+        var levels = new SceneObject[LevelUnlocks.LevelCount];
+        var marks = new SceneObject[LevelUnlocks.LevelCount];
         for (var i = 0; i < levels.Length; i++)
         {
             var (obj, button, mark) = LevelButton(panel, "Level" + i, i, locked: true);
-            Bind(button, Call("LevelSelection_Play", i), UIAction.Call(_choices, "ShowChosenLevel", i));
+            Bind(button, Call(nameof(Main_Menu_Controller.LevelSelection_Play), i), UIAction.Call(_choices, nameof(MenuChoices.ShowChosenLevel), i));
             levels[i] = obj;
             marks[i] = mark;
         }
@@ -35,8 +36,8 @@ internal sealed partial class MenuBuilder
 
         var play = MenuUi.Button(panel, "Play", "PLAY", MenuLayout.PlayAt, MenuLayout.PlaySize, ButtonStyle.Primary, MenuIcons.Play, 34f);
         play.Interactable = false;
-        Bind(play, Call("Weapons_PlayButton"), UIAction.SetActive(_parkingLoader, false),
-            UIAction.SetActive(_missionLoader, true), UIAction.Call(_choices, "ShowMissionStart"));
+        Bind(play, Call(nameof(Main_Menu_Controller.Weapons_PlayButton)), UIAction.SetActive(_parkingLoader, false),
+            UIAction.SetActive(_missionLoader, true), UIAction.Call(_choices, nameof(MenuChoices.ShowMissionStart)));
 
         _choices.levelMarks = marks;
         _choices.levelPlay = play;
@@ -46,22 +47,22 @@ internal sealed partial class MenuBuilder
         return panel;
     }
 
-    private SceneObject ParkingPanel()
+    private SceneObject BuildParkingPanel()
     {
         var panel = NewPanel("ParkingLevels");
         MenuUi.Screen(panel, MenuArt.ParkingLot);
         var (back, _) = TopBar(panel, "PARKING YARD");
-        Bind(back, Call("ModeSelection_Play", 1), UIAction.Call(_choices, "ShowTab", 1));
+        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), Main_Menu_Controller.ParkingTab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), Main_Menu_Controller.ParkingTab));
         EscapeTo(panel, back);
         Subtitle(panel, "CLEAR A LEVEL TO OPEN THE NEXT");
 
-        var entries = new SceneObject[MenuChoices.LevelCount - 1];
-        for (var k = 0; k < MenuChoices.LevelCount; k++)
+        var entries = new SceneObject[LevelUnlocks.LevelCount - 1];
+        for (var k = 0; k < LevelUnlocks.LevelCount; k++)
         {
             // Level 0 is always open; entry K-1 stands for level K and opens when "lv"+(K-1) is 1.
             var (obj, button, _) = LevelButton(panel, k == 0 ? "Level0" : "ParkingLevel" + (k - 1), k, locked: k > 0);
-            Bind(button, Call("LevelNum", k), UIAction.SetActive(_missionLoader, false),
-                UIAction.SetActive(_parkingLoader, true), UIAction.Call(_choices, "ShowParkingStart", k));
+            Bind(button, Call(nameof(Main_Menu_Controller.LevelNum), k), UIAction.SetActive(_missionLoader, false),
+                UIAction.SetActive(_parkingLoader, true), UIAction.Call(_choices, nameof(MenuChoices.ShowParkingStart), k));
             if (k > 0)
                 entries[k - 1] = obj;
         }

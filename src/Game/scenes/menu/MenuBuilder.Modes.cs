@@ -1,11 +1,12 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Menu;
 
-/// <summary>Panel 2 (mode selection: three tabs, two entries each) and panel 7 (the overlay over it).</summary>
+/// <summary>The mode screen (three tabs, two entries each) and the overlay over it.</summary>
 internal sealed partial class MenuBuilder
 {
     private static readonly string[] TabNames = ["CARGO", "PARKING", "QUICK START"];
@@ -21,12 +22,12 @@ internal sealed partial class MenuBuilder
         ("NEXT HARBOUR HAUL", "Back to the quay at your next open level."),
     ];
 
-    private SceneObject ModePanel()
+    private SceneObject BuildModePanel()
     {
         var panel = NewPanel("ModeSelection");
         MenuUi.Screen(panel, MenuArt.OpenRoad);
         var (back, _) = TopBar(panel, "CHOOSE YOUR JOB");
-        Bind(back, Call("BackFromMode", 1));
+        Bind(back, Call(nameof(Main_Menu_Controller.BackFromMode), Main_Menu_Controller.MainPanel));
         EscapeTo(panel, back);
 
         var tabMarks = new SceneObject[TabNames.Length];
@@ -39,7 +40,7 @@ internal sealed partial class MenuBuilder
             tabMarks[i] = MenuUi.Highlight(obj, "Chosen", 18f, MenuTheme.Primary);
             tabMarks[i].SetActive(i == 0);
             var tab = MenuUi.Button(obj, TabNames[i], ButtonStyle.Secondary, null, MenuTheme.Body + 2);
-            Bind(tab, Call("ModeSelection_Play", i), UIAction.Call(_choices, "ShowTab", i));
+            Bind(tab, Call(nameof(Main_Menu_Controller.ModeSelection_Play), i), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), i));
         }
         _choices.tabMarks = tabMarks;
 
@@ -85,26 +86,26 @@ internal sealed partial class MenuBuilder
         switch (i)
         {
             case 0 or 1:
-                Bind(button, Call("MissionSelection_Play", i), UIAction.Call(_choices, "ShowMission", i));
+                Bind(button, Call(nameof(Main_Menu_Controller.MissionSelection_Play), i), UIAction.Call(_choices, nameof(MenuChoices.ShowMission), i));
                 break;
             case 2:
-                Bind(button, Call("ModeSelect", 3));
+                Bind(button, Call(nameof(Main_Menu_Controller.ModeSelect), Main_Menu_Controller.ParkingLevelsPanel));
                 break;
             case 3:
-                Bind(button, UIAction.Call(_shortcuts, "ContinueParking"));
+                Bind(button, UIAction.Call(_shortcuts, nameof(MenuShortcuts.ContinueParking)));
                 break;
             default:
-                Bind(button, UIAction.Call(_shortcuts, "ContinueMission", i - 4));
+                Bind(button, UIAction.Call(_shortcuts, nameof(MenuShortcuts.ContinueMission), i - 4));
                 break;
         }
         return (obj, progress);
     }
 
-    private SceneObject OverlayPanel()
+    private SceneObject BuildOverlayPanel()
     {
         var panel = NewPanel("Overlay");
         var back = BackButton(panel);
-        Bind(back, Call("BackFromMode", 1));
+        Bind(back, Call(nameof(Main_Menu_Controller.BackFromMode), Main_Menu_Controller.MainPanel));
         CashPill(panel, MenuLayout.CashAt);
         return panel;
     }

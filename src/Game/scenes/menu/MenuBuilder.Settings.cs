@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
@@ -7,13 +8,13 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Menu;
 
-/// <summary>Panel 6: the settings card over the live yard, one row per setting.</summary>
+/// <summary>The settings panel: a card over the live yard, one row per setting.</summary>
 internal sealed partial class MenuBuilder
 {
     private const float RowHeight = 62f;
     private const float ControlHeight = 48f;
 
-    private SceneObject SettingsPanel()
+    private SceneObject BuildSettingsPanel()
     {
         var panel = NewPanel("Settings");
         Dim(panel, 0.45f);
@@ -21,16 +22,16 @@ internal sealed partial class MenuBuilder
         MenuUi.Card(card, 24f);
         var back = BackButton(card);
         back.Rect.Offset = new Vector2(24, 20);
-        Bind(back, Call("SS_Back_Btn"));
+        Bind(back, Call(nameof(Main_Menu_Controller.SS_Back_Btn)));
         EscapeTo(panel, back);
         var title = MenuUi.Text(MenuUi.Node(card, "Title", new Vector2(200, 20), new Vector2(440, 56)), "SETTINGS", MenuTheme.Title, MenuTheme.Text, bold: true);
         title.ShadowColor = MenuTheme.Shadow;
 
         var y = 92f;
         var sound = Row(card, "Sound", "Button sounds", MenuIcons.Sound, ref y);
-        (_menu.sOff, _menu.sOn) = Toggle(sound, "Sound_Btn");
+        (_menu.sOff, _menu.sOn) = Toggle(sound, nameof(Main_Menu_Controller.Sound_Btn));
         var music = Row(card, "Music", "Music", MenuIcons.Music, ref y);
-        (_menu.mOff, _menu.mOn) = Toggle(music, "Music_Btn");
+        (_menu.mOff, _menu.mOn) = Toggle(music, nameof(Main_Menu_Controller.Music_Btn));
 
         var graphics = Row(card, "Graphics", "Graphics", MenuIcons.Monitor, ref y);
         var quality = (int)_scene.Engine.Display.Quality;
@@ -39,7 +40,7 @@ internal sealed partial class MenuBuilder
         for (var i = 0; i < levels.Length; i++)
         {
             var (obj, button) = Segment(graphics, levels[i], i, levels.Length, 136f, null);
-            Bind(button, Call("Graphic", i), UIAction.Call(_choices, "SetQuality", i));
+            Bind(button, Call(nameof(Main_Menu_Controller.Graphic), i), UIAction.Call(_choices, nameof(MenuChoices.SetQuality), i));
             // The host's quality at start is what shows: the handler does not restore a highlight.
             obj.Transform.GetChild(0).SceneObject.SetActive(i == quality);
             _menu.GraphicsButton[i] = obj;
@@ -47,14 +48,14 @@ internal sealed partial class MenuBuilder
 
         var controls = Row(card, "Controls", "Controls", MenuIcons.SteeringWheel, ref y);
         var (steeringObj, steering) = Segment(controls, "WHEEL", 0, 2, 206f, MenuIcons.SteeringWheel);
-        Bind(steering, Call("Steering"), UIAction.Call(_choices, "ShowControlStyle"));
+        Bind(steering, Call(nameof(Main_Menu_Controller.Steering)), UIAction.Call(_choices, nameof(MenuChoices.ShowControlStyle)));
         var (touchObj, touch) = Segment(controls, "BUTTONS", 1, 2, 206f, MenuIcons.TouchButtons);
-        Bind(touch, Call("Touch"), UIAction.Call(_choices, "ShowControlStyle"));
+        Bind(touch, Call(nameof(Main_Menu_Controller.Touch)), UIAction.Call(_choices, nameof(MenuChoices.ShowControlStyle)));
         _choices.steeringMark = steeringObj.Transform.GetChild(0).SceneObject;
         _choices.touchMark = touchObj.Transform.GetChild(0).SceneObject;
 
-        (_menu.frontSensOn, _menu.frontSensOff) = SensorRow(card, "FrontSensor", "Front sensor", ref y);
-        (_menu.backSensOn, _menu.backSensOff) = SensorRow(card, "BackSensor", "Back sensor", ref y);
+        (_menu.frontSensOn, _menu.frontSensOff) = SensorRow(card, "FrontSensor", "Front sensor", nameof(Main_Menu_Controller.FrontSensor), ref y);
+        (_menu.backSensOn, _menu.backSensOff) = SensorRow(card, "BackSensor", "Back sensor", nameof(Main_Menu_Controller.BackSensor), ref y);
 
         var aim = Row(card, "Aim", "Aim sensitivity", MenuIcons.Sensor, ref y);
         var sliderObj = MenuUi.Anchored(aim, "Slider", new Vector2(1, 0.5f), Vector2.Zero, new Vector2(420, 30));
@@ -62,7 +63,7 @@ internal sealed partial class MenuBuilder
         slider.FillColor = MenuTheme.Primary;
         // The slider starts at the stored value so it never shows other than what is kept.
         slider.SetValueWithoutNotify(Prefs.GetFloat("Aim_S", 0.5f));
-        slider.OnValueChanged.Add(Call("Aim_Sensitvity"));
+        slider.OnValueChanged.Add(Call(nameof(Main_Menu_Controller.Aim_Sensitvity)));
         _menu.AimS = slider;
         return panel;
     }
@@ -101,14 +102,13 @@ internal sealed partial class MenuBuilder
         return (obj, button);
     }
 
-    private (SceneObject On, SceneObject Off) SensorRow(SceneObject card, string name, string text, ref float y)
+    private (SceneObject On, SceneObject Off) SensorRow(SceneObject card, string name, string text, string handler, ref float y)
     {
         var row = Row(card, name, text, MenuIcons.Sensor, ref y);
         var (onObj, on) = Segment(row, "ON", 0, 2, 136f, null);
         var (offObj, off) = Segment(row, "OFF", 1, 2, 136f, null);
         var onMark = onObj.Transform.GetChild(0).SceneObject;
         var offMark = offObj.Transform.GetChild(0).SceneObject;
-        var handler = name == "FrontSensor" ? "FrontSensor" : "BackSensor";
         // The handlers only store the choice; the marks show it at once.
         Bind(on, UIAction.Call(_menu, handler, true), UIAction.SetActive(onMark, true), UIAction.SetActive(offMark, false));
         Bind(off, UIAction.Call(_menu, handler, false), UIAction.SetActive(onMark, false), UIAction.SetActive(offMark, true));

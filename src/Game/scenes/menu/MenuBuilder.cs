@@ -12,7 +12,7 @@ namespace DepotDriver.Game.Scenes.Menu;
 
 /// <summary>
 /// Builds the main menu scene: the controller with its audio, the live backdrop and the two
-/// cameras, and the eight panels on one canvas, wired to the controller's handlers. The panels
+/// cameras, and the panels on one canvas, wired to the controller's handlers. The panels
 /// keep the four corners free for the ad banners (see <see cref="MenuLayout"/>).
 /// </summary>
 internal sealed partial class MenuBuilder
@@ -22,7 +22,7 @@ internal sealed partial class MenuBuilder
     private readonly MenuChoices _choices;
     private readonly MenuShortcuts _shortcuts;
     private readonly SceneObject _canvas;
-    private readonly SceneObject[] _panels = new SceneObject[8];
+    private readonly SceneObject[] _panels = new SceneObject[Main_Menu_Controller.PanelCount];
     private readonly List<Label> _cash = [];
     private readonly List<SceneObject> _missions = [];
     private SceneObject _missionLoader = null!;
@@ -50,16 +50,16 @@ internal sealed partial class MenuBuilder
         _menu.uiCam = UiCamera();
         MenuLinkSettings.Apply(_menu);
 
-        // Creation order is drawing order: the overlay (7) lies over the mode screen (2). The level
-        // start comes before the lists, whose buttons show its loaders; they never show together.
-        _panels[1] = MainPanel();
-        _panels[0] = ExitPanel();
-        _panels[6] = SettingsPanel();
-        _panels[2] = ModePanel();
-        _panels[7] = OverlayPanel();
-        _panels[5] = LevelStartPanel();
-        _panels[3] = ParkingPanel();
-        _panels[4] = MissionPanel();
+        // Creation order is drawing order: the overlay lies over the mode screen. The level start
+        // comes before the lists, whose buttons show its loaders; they never show together.
+        _panels[Main_Menu_Controller.MainPanel] = BuildMainPanel();
+        _panels[Main_Menu_Controller.ExitPanel] = BuildExitPanel();
+        _panels[Main_Menu_Controller.SettingsPanel] = BuildSettingsPanel();
+        _panels[Main_Menu_Controller.ModePanel] = BuildModePanel();
+        _panels[Main_Menu_Controller.OverlayPanel] = BuildOverlayPanel();
+        _panels[Main_Menu_Controller.LevelStartPanel] = BuildLevelStartPanel();
+        _panels[Main_Menu_Controller.ParkingLevelsPanel] = BuildParkingPanel();
+        _panels[Main_Menu_Controller.MissionLevelsPanel] = BuildMissionPanel();
 
         _menu.Panels = _panels;
         _menu.Missions = [.. _missions];
@@ -69,8 +69,9 @@ internal sealed partial class MenuBuilder
         _shortcuts.missionLoader = _missionLoader;
         _shortcuts.parkingLoader = _parkingLoader;
         for (var i = 0; i < _panels.Length; i++)
-            _panels[i].SetActive(i == 1);
+            _panels[i].SetActive(i == Main_Menu_Controller.MainPanel);
         SoundPlayerSetup.Create(_scene);
+        NoticeBoardSetup.Create(_scene);
     }
 
     private void Audio()

@@ -7,7 +7,9 @@ internal static class MenuLinkSettings
 {
     public const string StoreHost = "play.google.com";
     public const string DeveloperId = "7303187612447718240";
-    public const string PrivacyHost = "depotdriver.io";
+
+    // The game has no web site of its own, so Privacy shows the game's own page.
+    public const string PrivacyHost = "";
     public const string AdAppId = "io.depotdriver.forklift";
 
     public static void Apply(Main_Menu_Controller menu)

@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace DepotDriver.Desktop.Hosting;
+namespace DepotDriver.Platform.Frames;
 
 /// <summary>The one-line report of a windowed benchmark.</summary>
 public sealed record BenchSummary(

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace DepotDriver.Desktop.Hosting;
+namespace DepotDriver.Platform.Frames;
 
 /// <summary>Frame, update and draw times and allocations over a benchmark run, without allocating while recording.</summary>
-internal sealed class FrameRecorder(int capacity)
+public sealed class FrameRecorder(int capacity)
 {
     private readonly double[] _frame = new double[capacity];
     private readonly double[] _update = new double[capacity];
@@ -62,5 +62,12 @@ internal sealed class FrameRecorder(int capacity)
             Math.Round(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), 1));
     }
 
-    private static double Percentile(double[] sorted, double p) => Platform.Hosting.HeadlessRunner.Percentile(sorted, p);
+    /// <summary>The value below which a share <paramref name="p"/> of <paramref name="sorted"/> lies (nearest rank).</summary>
+    public static double Percentile(double[] sorted, double p)
+    {
+        if (sorted.Length == 0)
+            return 0;
+        var idx = (int)Math.Ceiling(p * sorted.Length) - 1;
+        return sorted[Math.Clamp(idx, 0, sorted.Length - 1)];
+    }
 }

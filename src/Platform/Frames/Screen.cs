@@ -1,4 +1,4 @@
-namespace DepotDriver.Platform.Hosting;
+namespace DepotDriver.Platform.Frames;
 
 /// <summary>The window's drawable size in pixels, set by the host every frame (1280x720 headless).</summary>
 public sealed class Screen

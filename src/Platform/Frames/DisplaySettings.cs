@@ -1,4 +1,4 @@
-namespace DepotDriver.Platform.Hosting;
+namespace DepotDriver.Platform.Frames;
 
 /// <summary>
 /// The host's own display choices. Game code may change them (a graphics setting in a menu);
