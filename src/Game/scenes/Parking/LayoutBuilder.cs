@@ -47,7 +47,7 @@ internal sealed class LayoutBuilder(Scene scene)
         obj.GetComponent<MeshRenderer>()!.CastShadows = prop.Kind is not (PropKind.Kerb or PropKind.Wall);
         if (prop.Kind != PropKind.Kerb)
             obj.Tag = PlayerController.HurdleTag;
-        var size = ParkingProps.Size(prop.Kind, prop.Length);
+        var size = ParkingProps.Size(prop);
         var box = obj.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y / 2f, 0f);
@@ -175,12 +175,15 @@ internal sealed class LayoutBuilder(Scene scene)
         Ramp(root, d);
         // Railings: the three far sides, and the south edge either side of the ramp.
         var rail = new List<Prop>();
-        rail.AddRange(LayoutKit.Row(PropKind.Barrier, d.MinX + 0.4f, d.MaxZ - 1.4f, d.MinX + 0.4f, d.MinZ + 1.4f, (int)(size.Z / 2.1f), 0f, d.Height));
-        rail.AddRange(LayoutKit.Row(PropKind.Barrier, d.MaxX - 0.4f, d.MaxZ - 1.4f, d.MaxX - 0.4f, d.MinZ + 1.4f, (int)(size.Z / 2.1f), 0f, d.Height));
-        rail.AddRange(LayoutKit.Row(PropKind.Barrier, d.MinX + 1.4f, d.MaxZ - 0.4f, d.MaxX - 1.4f, d.MaxZ - 0.4f, (int)(size.X / 2.1f), 90f, d.Height));
+        rail.AddRange(LayoutKit.Row(PropKind.Barrier, d.MinX + 0.4f, d.MaxZ - 1.9f, d.MinX + 0.4f, d.MinZ + 1.9f, Rails(size.Z), 0f, d.Height));
+        rail.AddRange(LayoutKit.Row(PropKind.Barrier, d.MaxX - 0.4f, d.MaxZ - 1.9f, d.MaxX - 0.4f, d.MinZ + 1.9f, Rails(size.Z), 0f, d.Height));
+        rail.AddRange(LayoutKit.Row(PropKind.Barrier, d.MinX + 1.9f, d.MaxZ - 0.4f, d.MaxX - 1.9f, d.MaxZ - 0.4f, Rails(size.X), 90f, d.Height));
         foreach (var prop in rail)
             Obstacle(root, prop);
     }
+
+    /// <summary>Barriers end to end along a deck edge of <paramref name="length"/>.</summary>
+    private static int Rails(float length) => Math.Max(1, (int)((length - 0.8f) / (ParkingProps.BarrierLength + 0.05f)));
 
     private void Ramp(SceneObject root, Deck d)
     {

@@ -90,7 +90,7 @@ public static class ParkingLayouts
             new Pose(3.6f, -18f),
             new BayPlan(new Pose(8f, 10f), 2.4f, 7.4f),
             [
-                Car(8f, 4f, 0f, 2), Car(8f, 16f, 0f, 4), Car(8f, -3.5f, 0f, 1), Car(8f, 23.5f, 0f, 3),
+                Car(8f, 4f, 0f, 3), Car(8f, 16f, 0f, 6), Car(8f, -3.5f, 0f, 9), Car(8f, 23.5f, 0f, 12),
                 P(PropKind.Kerb, 9.4f, 6f, 0f, length: 52f),
                 .. Row(PropKind.Bollard, 10.3f, -14f, 10.3f, 26f, 9),
             ],
@@ -109,7 +109,7 @@ public static class ParkingLayouts
             new Pose(-16f, -22f),
             new BayPlan(new Pose(14f, 11.5f, 90f), 2.8f, 5.6f),
             [
-                .. Lane(PropKind.Barrier, 2.4f, 2.05f, [.. lane[1..], new Vector2(11f, 11.5f)]),
+                .. Lane(PropKind.Barrier, 2.4f, ParkingProps.BarrierLength + 0.05f, [new(-16f, -19f), .. lane[1..], new Vector2(11f, 11.5f)]),
                 P(PropKind.Wall, 17.6f, 11.5f, 0f, length: 10f),
             ],
             [F(-16f, -22f), .. lane[1..].Select(p => F(p.X, p.Y)), F(14f, 11.5f)]);
@@ -188,10 +188,10 @@ public static class ParkingLayouts
             new Pose(4.4f, -18f),
             new BayPlan(new Pose(8f, 9.6f), 2.4f, 6.6f),
             [
-                Car(8f, 4f, 0f, 6), Car(8f, 15.2f, 0f, 0), Car(8f, -3.5f, 0f, 3), Car(8f, 22.6f, 0f, 5),
+                Car(8f, 4f, 0f, 0), Car(8f, 15.2f, 0f, 15), Car(8f, -3.5f, 0f, 18), Car(8f, 22.6f, 0f, 21),
                 P(PropKind.Kerb, 9.4f, 6f, 0f, length: 52f),
                 .. Row(PropKind.Bollard, 10.2f, -14f, 10.2f, 26f, 11),
-                .. Row(PropKind.Barrier, 0.8f, -2f, 0.8f, 24f, 13, 0f),
+                .. Row(PropKind.Barrier, 0.8f, -2f, 0.8f, 24f, 9, 0f),
             ],
             [
                 F(4.4f, -18f), F(4.4f, 16.4f),
@@ -209,7 +209,7 @@ public static class ParkingLayouts
             new Pose(-12f, -22f),
             new BayPlan(new Pose(6f, 19f), 2.7f, 5.4f),
             [
-                .. Lane(PropKind.Barrier, 2.3f, 2.05f, lane[1..]),
+                .. Lane(PropKind.Barrier, 2.3f, ParkingProps.BarrierLength + 0.05f, [new(-12f, -19f), .. lane[1..]]),
                 .. Fill(north, 2),
                 P(PropKind.Wall, 6f, 23.3f, 90f, length: 16f),
             ],
@@ -265,10 +265,10 @@ public static class ParkingLayouts
             new Pose(4.4f, -20f),
             new BayPlan(new Pose(8f, 9.5f), 2.3f, 6.4f),
             [
-                Car(8f, 4f, 0f, 1), Car(8f, 15f, 0f, 7), Car(8f, -3.5f, 0f, 4), Car(8f, 22.4f, 0f, 2),
+                Car(8f, 4f, 0f, 24), Car(8f, 15f, 0f, 27), Car(8f, -3.5f, 0f, 30), Car(8f, 22.4f, 0f, 33),
                 P(PropKind.Kerb, 9.4f, 6f, 0f, length: 52f),
                 .. Row(PropKind.Bollard, 10.2f, -14f, 10.2f, 26f, 11),
-                .. Row(PropKind.Barrier, 1f, 0f, 1f, 26f, 13, 0f),
+                .. Row(PropKind.Barrier, 1f, 0f, 1f, 26f, 9, 0f),
             ],
             [
                 F(4.4f, -20f), F(4.4f, 16.2f),

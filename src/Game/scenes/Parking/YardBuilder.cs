@@ -29,7 +29,7 @@ internal static class YardBuilder
         env.FogEnd = 320f;
         env.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
 
-        var floor = new Material("Floor", Color.White, YardTextures.All[0]) { TextureScale = new Vector2(60f, 60f), Smoothness = 0.05f };
+        var floor = DepotTextures.Ground("Floor", YardTextures.All[0], 240f, 240f, YardTextures.TileMetres);
         var ground = Static(scene, null, "Floor", Primitives.Plane(new Vector2(240f, 240f), 24), floor, Vector3.Zero);
         ground.Layer = GroundLayer;
         var slab = scene.CreateObject("FloorCollider", ground);
@@ -103,7 +103,7 @@ internal static class YardBuilder
         for (var x = -HalfWidth - 4f; x <= HalfWidth + 4f; x += 9f)
         {
             var jitter = (x * 13f % 5f) - 2.5f;
-            b.Add(DepotModels.Tree, Matrix4x4.CreateScale(1f + (i++ % 3) * 0.15f) * Matrix4x4.CreateTranslation(x + jitter, 0f, South - 6f - (i % 2) * 3f), Color.White);
+            b.Add(DepotModels.Tree(i % 3), Matrix4x4.CreateScale(1f + (i++ % 3) * 0.15f) * Matrix4x4.CreateTranslation(x + jitter, 0f, South - 6f - (i % 2) * 3f), Color.White);
         }
         var depot = scene.CreateObject("Depot");
         var r = depot.AddComponent<MeshRenderer>();

@@ -1,12 +1,15 @@
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Procedural;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
-/// <summary>The parking yard's floor surfaces, one picked per level start: asphalt, concrete slabs,
-/// block paving. Each tile is 4 m of floor; made once.</summary>
+/// <summary>The parking yard's floor surfaces, one picked per level start: the depot's asphalt and
+/// concrete, and the yard's own block paving. The floor repeats each every <see cref="TileMetres"/>.</summary>
 internal static class YardTextures
 {
+    public const float TileMetres = 8f;
+
     private const int Size = 256;
 
     private static readonly Lazy<Texture2D[]> Floors = new(() =>
@@ -14,8 +17,8 @@ internal static class YardTextures
         var made = new Texture2D[3];
         Parallel.For(0, made.Length, i => made[i] = i switch
         {
-            0 => Asphalt(),
-            1 => Slabs(),
+            0 => DepotTextures.Asphalt,
+            1 => DepotTextures.Concrete,
             _ => Paving(),
         });
         return made;
@@ -23,27 +26,7 @@ internal static class YardTextures
 
     public static Texture2D[] All => Floors.Value;
 
-    private static Texture2D Asphalt() =>
-        ProceduralTextures.Noise(Size, Color.FromHex("#34363A"), Color.FromHex("#4E5156"), 16, 5, 1.5f, 31);
-
-    /// <summary>Poured concrete in 2 m slabs with dark joints.</summary>
-    private static Texture2D Slabs()
-    {
-        var t = ProceduralTextures.Noise(Size, Color.FromHex("#7D7C78"), Color.FromHex("#9A9893"), 8, 5, 1.2f, 47);
-        var joint = Color.FromHex("#4F4E4B");
-        for (var i = 0; i < Size; i++)
-        {
-            foreach (var line in new[] { 0, 1, Size / 2, Size / 2 + 1 })
-            {
-                t.SetPixel(line, i, joint);
-                t.SetPixel(i, line, joint);
-            }
-        }
-        t.MarkChanged();
-        return t;
-    }
-
-    /// <summary>Warm grey block paving laid in a running bond.</summary>
+    /// <summary>Warm grey block paving laid in a running bond, blocks a metre long.</summary>
     private static Texture2D Paving()
     {
         var t = ProceduralTextures.Noise(Size, Color.FromHex("#7A6F66"), Color.FromHex("#958A7F"), 16, 4, 1.3f, 59);
