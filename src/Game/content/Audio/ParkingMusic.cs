@@ -37,7 +37,7 @@ internal static class ParkingMusic
         (float Beat, int Note, float Len)[] tune = [(16, 72, 1), (17, 74, 0.5f), (17.5f, 77, 1.5f), (20, 76, 1), (21, 74, 1), (22, 72, 2), (24, 70, 1), (25, 72, 1), (26, 74, 2), (28, 72, 3)];
         foreach (var (at, note, len) in tune)
             b.Midi(Lead, at * beat, len * beat * 0.85f, note, 0.16f);
-        return b.ToClip("parking-shuffle", 0.75f);
+        return b.ToClip("parking-shuffle-loop", 0.75f);
     }
 
     /// <summary>90 beats a minute, E minor (Em7, Cmaj7, Am7, B7sus): a soft pad and a walking bass.</summary>
@@ -62,7 +62,7 @@ internal static class ParkingMusic
         (float Beat, int Note, float Len)[] tune = [(8, 71, 1.5f), (9.5f, 74, 0.5f), (10, 76, 2), (12, 74, 1), (13, 71, 3), (24, 79, 1), (25, 78, 1), (26, 76, 2), (28, 74, 1), (29, 71, 3)];
         foreach (var (at, note, len) in tune)
             b.Midi(Lead, at * beat, len * beat * 0.85f, note, 0.15f);
-        return b.ToClip("parking-groove", 0.75f);
+        return b.ToClip("parking-groove-loop", 0.75f);
     }
 
     private static void Drums(SoundBuffer b, float t0, float beat, float swing)

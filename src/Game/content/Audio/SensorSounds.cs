@@ -11,6 +11,9 @@ internal static class SensorSounds
     /// <summary>2 kHz: 1000 whole cycles in the half-second loop, so the tone joins without a click.</summary>
     private const double Hz = 2000.0;
 
+    /// <summary>Level of the loudest sample; the sources set how loud they play.</summary>
+    private const double Peak = 0.7;
+
     public static AudioClip Beep()
     {
         var samples = new float[(int)(0.075f * Rate)];
@@ -19,7 +22,7 @@ internal static class SensorSounds
             var t = i / (double)Rate;
             // A raised-cosine swell and fall: no click at either end.
             var window = 0.5 - 0.5 * Math.Cos(2.0 * Math.PI * i / (samples.Length - 1));
-            samples[i] = (float)(Voice(t) * window * 0.5);
+            samples[i] = (float)(Voice(t) * window * Peak);
         }
         return new AudioClip("sensor-beep", samples, Rate);
     }
@@ -28,8 +31,8 @@ internal static class SensorSounds
     {
         var samples = new float[Rate / 2];
         for (var i = 0; i < samples.Length; i++)
-            samples[i] = (float)(Voice(i / (double)Rate) * 0.4);
-        return new AudioClip("sensor-tone", samples, Rate);
+            samples[i] = (float)(Voice(i / (double)Rate) * Peak);
+        return new AudioClip("sensor-tone-loop", samples, Rate);
     }
 
     /// <summary>A sine with a touch of its octave: round, but it still cuts through the engine.</summary>
