@@ -165,9 +165,6 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>Takes the pose from the transform (game code placed the object).</summary>
-    /// <summary>The last physics step whose trigger pass looked for this body's overlaps.</summary>
-    public long ScannedStep { get; set; } = -1;
-
     /// <summary>Placed by game code since the last trigger pass (a static collider moves without waking).</summary>
     public bool Placed { get; set; }
 

@@ -30,7 +30,7 @@ public sealed partial class PhysicsSystem
             if (!trigger.Fresh && !IsMoving(trigger.Body))
                 continue;
             trigger.Fresh = false;
-            trigger.Body.ScannedStep = step;
+            trigger.ScannedStep = step;
             foreach (var shape in trigger.Shapes)
             {
                 if (trigger.TriggersOnly)
@@ -54,10 +54,10 @@ public sealed partial class PhysicsSystem
             var pair = _activeTriggerPairs[i];
             if (pair.SeenStep == step)
                 continue;
-            if (pair.A.Body.ScannedStep != step && pair.B.Body.ScannedStep != step)
+            if (pair.A.ScannedStep != step && pair.B.ScannedStep != step)
             {
-                // Neither side was looked at this step (nothing moved, or a body that woke during
-                // the step is not in the world's active list yet): the overlap stands.
+                // Neither collider was looked at this step (nothing moved, or a body that woke
+                // during the step is not in the world's active list yet): the overlap stands.
                 pair.SeenStep = step;
                 continue;
             }
@@ -92,12 +92,12 @@ public sealed partial class PhysicsSystem
     /// <summary>The solid shapes of a body that moved (or just joined) against the triggers.</summary>
     private void ScanSolids(PhysicsBody body, long step)
     {
-        body.ScannedStep = step;
         for (var c = 0; c < body.Colliders.Count; c++)
         {
             var reg = body.Colliders[c];
             if (reg.IsTrigger)
                 continue;
+            reg.ScannedStep = step;
             foreach (var shape in reg.Shapes)
                 ScanTriggers(reg, shape, step);
         }

@@ -58,7 +58,7 @@ public sealed class TriggerContactTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Trigger_BodyFellAsleepInsideThenMovesWithinIt_StaysInsideWithNoExit(bool kinematic)
+    public void Trigger_BodyAndItsProbeFallAsleepInsideThenMoveWithinIt_StayInsideWithNoExit(bool kinematic)
     {
         var s = new PhysicsScene();
         s.Ground();
@@ -67,9 +67,13 @@ public sealed class TriggerContactTests
         var mover = s.Object("Mover", new Vector3(0f, 0.5f, 0f));
         var rb = s.Body(mover, mass: 100f, kinematic: kinematic);
         s.Box(mover, Vector3.One);
+        s.Object("Wheel", new Vector3(0f, 0.2f, 0.4f), mover).AddComponent<WheelProbe>().Radius = 0.2f;
         s.Record(mover);
+        s.Step(5);
+        s.Log.Clear();
         s.Step(300);
         Assert.True(rb.IsSleeping, "the body should have gone to sleep inside the zone");
+        Assert.DoesNotContain(s.Log, line => line.Contains("Exit", StringComparison.Ordinal));
         s.Log.Clear();
 
         if (kinematic)
