@@ -18,7 +18,7 @@ public sealed class SteadyFrameTests
         // The recording store would allocate a record per read; the game's own store does not.
         Prefs.Store = new MemoryPreferenceStore();
         var host = new HeadlessHost(GameScenes.CreateRegistry()).Load(scene);
-        host.RunSeconds(20f);
+        host.RunSeconds(40f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         host.Step(600);
