@@ -105,6 +105,16 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         if (color.A == 0)
             return;
         Texture2D? texture = image.Texture is null ? null : cache.Get(image.Texture);
+        if (image.Cover && image.Texture is { } covering)
+        {
+            // Drawn larger than its rectangle, cut back to it.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+            _shapes.Fill(FillGeometry.Cover(rect, covering.Width / (float)covering.Height), 0f, color, texture);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+            return;
+        }
         if (image.PreserveAspect && image.Texture is { } t)
             rect = FillGeometry.Fit(rect, t.Width / (float)t.Height);
         var radius = image.CornerRadius * _scale;

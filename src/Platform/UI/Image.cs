@@ -32,4 +32,8 @@ public sealed class Image : Graphic
 
     /// <summary>Keep the texture's aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>Keep the texture's aspect ratio and grow it until it covers the whole rectangle;
+    /// what overflows is cut off (backgrounds on any window shape).</summary>
+    public bool Cover { get; set; }
 }

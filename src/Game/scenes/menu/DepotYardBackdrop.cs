@@ -40,6 +40,7 @@ internal static class DepotYardBackdrop
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.FarClip = 600f;
+        BackdropAmbience.Place(scene, live, rig);
         return (live, cam);
     }
 
