@@ -101,15 +101,19 @@ internal static class AmbientProps
         return mast;
     }
 
-    /// <summary>A glowing flare on the ground that fades out over <paramref name="seconds"/> and is then removed.</summary>
+    /// <summary>A glow lying on the ground that fades out over <paramref name="seconds"/> and is then removed
+    /// (its opacity runs from 1 down, so <paramref name="color"/>'s own alpha is not kept).</summary>
     public static SceneObject FadingFlare(Scene scene, SceneObject parent, Vector3 position, Color color, float seconds)
     {
         var flare = scene.CreateObject("StartFlare", parent);
-        flare.Transform.Position = position;
+        flare.Transform.Position = position + new Vector3(0f, 0.05f, 0f);
+        // Flat on the ground: the sprite's quad faces its object's -Z, turned here to face up.
+        flare.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         var sprite = flare.AddComponent<SpriteRenderer>();
         sprite.Texture = Platform.Render.Procedural.ProceduralTextures.SoftDot();
         sprite.Color = color;
-        sprite.Size = new Vector2(3.2f, 3.2f);
+        sprite.Size = new Vector2(5f, 5f);
+        sprite.Billboard = BillboardMode.None;
         sprite.Additive = true;
         flare.AddComponent<sprite_fading>().lifeSpan = seconds;
         return flare;
@@ -135,6 +139,32 @@ internal static class AmbientProps
         }
         Mesh(scene, rotor, "Hub", Primitives.Sphere(0.9f, 12, 8), material, rotor.Transform.Position);
         return tower;
+    }
+
+    /// <summary>A wall-mounted extractor fan at <paramref name="position"/> blowing along <paramref name="facing"/>
+    /// (level); <see cref="Rotate"/> turns its blades.</summary>
+    public static SceneObject ExtractorFan(Scene scene, SceneObject parent, Vector3 position, Vector3 facing)
+    {
+        var yaw = MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI;
+        var metal = new Material("Fan housing", Color.FromHex("#7E8489")) { Smoothness = 0.5f };
+        var dark = new Material("Fan blades", Color.FromHex("#2E3236")) { Smoothness = 0.3f };
+        var housing = Mesh(scene, parent, "ExtractorFan", Primitives.Box(new Vector3(2.2f, 2.2f, 0.5f)), metal, position);
+        housing.Transform.Rotation = MathUtil.FromEulerDegrees(0f, yaw, 0f);
+        Mesh(scene, housing, "Opening", Primitives.Cylinder(0.95f, 0.52f, 20), dark, position).Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var rotor = scene.CreateObject("Blades", housing);
+        rotor.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
+        // The rotor's own right axis lies along the fan's axis, so Rotate spins the blades in the opening.
+        rotor.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, -90f, 0f);
+        rotor.AddComponent<Rotate>();
+        var blade = Primitives.Box(new Vector3(0.06f, 0.85f, 0.28f));
+        for (var b = 0; b < 5; b++)
+        {
+            var arm = scene.CreateObject("Blade" + b, rotor);
+            arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(b * 72f, 0f, 0f);
+            Mesh(scene, arm, "Vane", blade, metal, Vector3.Zero).Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+        }
+        return housing;
     }
 
     private static SceneObject Mesh(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
