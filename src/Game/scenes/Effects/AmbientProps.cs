@@ -129,14 +129,7 @@ internal static class AmbientProps
         rotor.Transform.Position = foot + new Vector3(0f, height + 0.5f, -1.6f);
         // Its own right axis points along the hub, so Rotate spins the blades in the rotor's plane.
         rotor.Transform.Rotation = MathUtil.FromEulerDegrees(startAngle, 90f, 0f);
-        rotor.AddComponent<Rotate>();
-        var blade = Primitives.Box(new Vector3(0.25f, 13f, 1.1f));
-        for (var b = 0; b < 3; b++)
-        {
-            var arm = scene.CreateObject("Blade" + b, rotor);
-            arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(b * 120f, 0f, 0f);
-            Mesh(scene, arm, "Vane", blade, material, Vector3.Zero).Transform.LocalPosition = new Vector3(0f, 6.8f, 0f);
-        }
+        Blades(scene, rotor, 3, Primitives.Box(new Vector3(0.25f, 13f, 1.1f)), material, 6.8f);
         Mesh(scene, rotor, "Hub", Primitives.Sphere(0.9f, 12, 8), material, rotor.Transform.Position);
         return tower;
     }
@@ -156,15 +149,21 @@ internal static class AmbientProps
         rotor.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
         // The rotor's own right axis lies along the fan's axis, so Rotate spins the blades in the opening.
         rotor.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, -90f, 0f);
+        Blades(scene, rotor, 5, Primitives.Box(new Vector3(0.06f, 0.85f, 0.28f)), metal, 0.45f);
+        return housing;
+    }
+
+    /// <summary>A spinning rotor: <see cref="Rotate"/> on <paramref name="rotor"/> and <paramref name="count"/>
+    /// blades spaced evenly about its own right axis, each centred <paramref name="reach"/> from it.</summary>
+    private static void Blades(Scene scene, SceneObject rotor, int count, Mesh blade, Material material, float reach)
+    {
         rotor.AddComponent<Rotate>();
-        var blade = Primitives.Box(new Vector3(0.06f, 0.85f, 0.28f));
-        for (var b = 0; b < 5; b++)
+        for (var b = 0; b < count; b++)
         {
             var arm = scene.CreateObject("Blade" + b, rotor);
-            arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(b * 72f, 0f, 0f);
-            Mesh(scene, arm, "Vane", blade, metal, Vector3.Zero).Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+            arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(b * 360f / count, 0f, 0f);
+            Mesh(scene, arm, "Vane", blade, material, Vector3.Zero).Transform.LocalPosition = new Vector3(0f, reach, 0f);
         }
-        return housing;
     }
 
     private static SceneObject Mesh(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
