@@ -52,7 +52,12 @@ public sealed class VehicleCamera : Behaviour
     public bool IsFollowing => EngineObject.Exists(PlayerVehicle);
 
     /// <summary>Stops following: the camera stays where it is.</summary>
-    public void RemoveTarget() => PlayerVehicle = null;
+    public void RemoveTarget()
+    {
+        PlayerVehicle = null;
+        if (Camera is not null)
+            Camera.ShadowFocus = null;
+    }
 
     /// <summary>Follows <paramref name="vehicle"/>, jumping straight behind it.</summary>
     public void SetTarget(VehicleController vehicle)
@@ -103,6 +108,8 @@ public sealed class VehicleCamera : Behaviour
         };
         var pivot = target.Position + Vector3.UnitY * (height * 0.5f);
         var rig = Rig;
+        if (Camera is not null)
+            Camera.ShadowFocus = new Bounds(target.Position - new Vector3(PlayerVehicle.Reach), target.Position + new Vector3(PlayerVehicle.Reach));
         if (View == CameraView.Bonnet)
         {
             // Rides on the vehicle with no lag, ahead of its body; pulled back from a wall the nose
