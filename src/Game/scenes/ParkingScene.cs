@@ -39,6 +39,8 @@ public static class ParkingScene
             mode.Position[k] = start;
         }
 
+        ParkingAmbience.Place(scene, mode);
+
         var ui = new ParkingUi(scene.CreateObject(ParkingUi.CanvasName), mode);
         ui.BuildHud();
         var (player, car) = ParkingCar.Build(scene, mode, ui);
