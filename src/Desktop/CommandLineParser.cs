@@ -1,36 +1,45 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using DepotDriver.Game.Scenes;
 
 namespace DepotDriver.Desktop;
 
-/// <summary>Turns the command line into <see cref="LaunchOptions"/>, or one line saying what is wrong.</summary>
+/// <summary>Turns the command line into <see cref="LaunchOptions"/>, or one line in plain words saying what is wrong.</summary>
 public static class CommandLineParser
 {
+    /// <summary>The scenes <c>--scene</c> can open, as the help and the errors list them.</summary>
+    public static IReadOnlyList<string> SceneNames { get; } = GameScenes.CreateRegistry().Names;
+
+    private static readonly string SceneList = string.Join(", ", SceneNames);
+
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run with no window for --frames frames and print a JSON summary." };
-    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Frames to run headless (fixed 1/60 s each; 600 by default, an autopilot run stops when its level ends)." };
-    private static readonly Option<string?> SceneOption = new("--scene") { Description = "Scene to open instead of the splash." };
-    private static readonly Option<string?> PrefsOption = new("--prefs") { Description = "Preference file to use (default: $DEPOT_DRIVER_PREFS or the user's data folder)." };
-    private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed of the engine's random." };
-    private static readonly Option<int> WidthOption = new("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => 1280 };
-    private static readonly Option<int> HeightOption = new("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => 720 };
+    private static readonly Option<int?> FramesOption = WholeNumber("--frames", "Frames to run headless (fixed 1/60 s each; 600 by default, an autopilot run stops when its level ends).");
+    private static readonly Option<int?> SoakOption = WholeNumber("--soak", "With --headless: play N frames from the splash with random keys, clicks and waits, and report faults and stuck spans.");
+    private static readonly Option<string?> SceneOption = Text("--scene", $"Scene to open instead of the splash: {SceneList}.", "name", "a scene name");
+    private static readonly Option<string?> PrefsOption = Text("--prefs", "Preference file to use (default: $DEPOT_DRIVER_PREFS or the user's data folder).", "path", "a file path");
+    private static readonly Option<int?> SeedOption = WholeNumber("--seed", "Seed of the engine's random.");
+    private static readonly Option<int?> WidthOption = WholeNumber("--width", "Window width in pixels (1280 by default).");
+    private static readonly Option<int?> HeightOption = WholeNumber("--height", "Window height in pixels (720 by default).");
     private static readonly Option<bool> FullscreenOption = new("--fullscreen") { Description = "Start in borderless fullscreen (F11 toggles)." };
-    private static readonly Option<int> FpsCapOption = new("--fps-cap") { Description = "Hold the frame rate to N frames per second instead of the display's." };
+    private static readonly Option<int?> FpsCapOption = WholeNumber("--fps-cap", "Hold the frame rate to N frames per second instead of the display's.");
     private static readonly Option<bool> MuteOption = new("--mute") { Description = "No sound." };
-    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save a PNG of the window to PATH (after --after seconds)." };
-    private static readonly Option<double> AfterOption = new("--after") { Description = "Seconds of game time before the screenshot.", DefaultValueFactory = _ => 1.0 };
-    private static readonly Option<double?> QuitAfterOption = new("--quit-after") { Description = "Close the game after this many seconds of game time." };
+    private static readonly Option<string?> ScreenshotOption = Text("--screenshot", "Save a PNG of the window to PATH (after --after seconds).", "path", "a file path");
+    private static readonly Option<double?> AfterOption = Seconds("--after", "Seconds of game time before the screenshot (1 by default).");
+    private static readonly Option<double?> QuitAfterOption = Seconds("--quit-after", "Close the game after this many seconds of game time.");
     private static readonly Option<bool> BenchOption = new("--bench") { Description = "Run the scene in the window and print a JSON line of frame figures." };
     private static readonly Option<bool> BenchBaselineOption = new("--bench-baseline") { Description = "Draw the same primitives with a bare Raylib loop and print the same figures." };
-    private static readonly Option<int?> MissionOption = new("--mission") { Description = "Mission (0 or 1) whose --level to start; with --scene gameplay the level opens directly." };
-    private static readonly Option<int?> LevelOption = new("--level") { Description = "Level to start (0 to 14): of --mission, or of the parking levels with --scene parking." };
+    private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission (0 or 1) whose --level to start; with --scene gameplay the level opens directly.");
+    private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start (0 to 14): of --mission, or of the parking levels with --scene parking.");
     private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
-    private static readonly Option<double> SecondsOption = new("--seconds") { Description = "Seconds a benchmark runs.", DefaultValueFactory = _ => 10.0 };
+    private static readonly Option<double?> SecondsOption = Seconds("--seconds", "Seconds a benchmark runs (10 by default).");
 
     public static RootCommand CreateCommand()
     {
         var root = new RootCommand("Depot Driver: a 3D driving and parking game.");
         Option[] all =
         [
-            HeadlessOption, FramesOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
+            HeadlessOption, FramesOption, SoakOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
             MissionOption, LevelOption, AutopilotOption,
         ];
@@ -56,24 +65,26 @@ public static class CommandLineParser
             error = result.Errors[0].Message;
             return null;
         }
+        var defaults = new LaunchOptions();
         var options = new LaunchOptions
         {
             Headless = result.GetValue(HeadlessOption),
             Frames = result.GetValue(FramesOption),
+            Soak = result.GetValue(SoakOption),
             Scene = result.GetValue(SceneOption),
             PrefsPath = result.GetValue(PrefsOption),
             Seed = result.GetValue(SeedOption),
-            Width = result.GetValue(WidthOption),
-            Height = result.GetValue(HeightOption),
+            Width = result.GetValue(WidthOption) ?? defaults.Width,
+            Height = result.GetValue(HeightOption) ?? defaults.Height,
             Fullscreen = result.GetValue(FullscreenOption),
-            FpsCap = result.GetValue(FpsCapOption),
+            FpsCap = result.GetValue(FpsCapOption) ?? defaults.FpsCap,
             Mute = result.GetValue(MuteOption),
             ScreenshotPath = result.GetValue(ScreenshotOption),
-            ScreenshotAfter = result.GetValue(AfterOption),
+            ScreenshotAfter = result.GetValue(AfterOption) ?? defaults.ScreenshotAfter,
             QuitAfter = result.GetValue(QuitAfterOption),
             Bench = result.GetValue(BenchOption),
             BenchBaseline = result.GetValue(BenchBaselineOption),
-            BenchSeconds = result.GetValue(SecondsOption),
+            BenchSeconds = result.GetValue(SecondsOption) ?? defaults.BenchSeconds,
             Mission = result.GetValue(MissionOption),
             Level = result.GetValue(LevelOption),
             Autopilot = result.GetValue(AutopilotOption),
@@ -82,12 +93,77 @@ public static class CommandLineParser
         return error is null ? options : null;
     }
 
+    private static Option<int?> WholeNumber(string name, string description) => new(name)
+    {
+        Description = description,
+        HelpName = "N",
+        // Zero or one, so that a bare option reaches the parser below and gets a plain-words error.
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => ParseWholeNumber(r, name),
+    };
+
+    private static Option<double?> Seconds(string name, string description) => new(name)
+    {
+        Description = description,
+        HelpName = "S",
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => ParseSeconds(r, name),
+    };
+
+    private static Option<string?> Text(string name, string description, string helpName, string what) => new(name)
+    {
+        Description = description,
+        HelpName = helpName,
+        Arity = ArgumentArity.ZeroOrOne,
+        CustomParser = r => Value(r, name, what),
+    };
+
+    private static int? ParseWholeNumber(ArgumentResult r, string name)
+    {
+        const string What = "a whole number";
+        if (Value(r, name, What) is not { } text)
+            return null;
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n))
+            return n;
+        r.AddError($"{name} expects {What}, got '{text}'.");
+        return null;
+    }
+
+    private static double? ParseSeconds(ArgumentResult r, string name)
+    {
+        const string What = "a number of seconds";
+        if (Value(r, name, What) is not { } text)
+            return null;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds))
+            return seconds;
+        r.AddError($"{name} expects {What}, got '{text}'.");
+        return null;
+    }
+
+    /// <summary>The option's value, or null with an error when it has none (nothing follows it, or another option does).</summary>
+    private static string? Value(ArgumentResult r, string name, string what)
+    {
+        var text = r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
+        if (text is null || (text.StartsWith("--", StringComparison.Ordinal) && text.Length > 2))
+        {
+            r.AddError(name == "--scene" ? $"--scene needs a scene name: {SceneList}." : $"{name} needs {what}.");
+            return null;
+        }
+        return text;
+    }
+
     private static string? Validate(LaunchOptions o)
     {
         if (o.Frames is <= 0)
             return $"--frames must be a positive number of frames, not {o.Frames}.";
+        if (o.Soak is <= 0)
+            return $"--soak must be a positive number of frames, not {o.Soak}.";
+        if (o.Soak is not null && !o.Headless)
+            return "--soak plays with no window; add --headless.";
         if (o.Scene is { Length: 0 })
-            return "--scene needs a scene name.";
+            return $"--scene needs a scene name: {SceneList}.";
+        if (o.Scene is { } scene && !SceneNames.Contains(scene))
+            return $"there is no scene named '{scene}'; the scenes are: {SceneList}.";
         if (o.PrefsPath is { Length: 0 })
             return "--prefs needs a file path.";
         if (o.Width is < 320 or > 16384 || o.Height is < 200 or > 16384)

@@ -12,6 +12,9 @@ public sealed record LaunchOptions
     /// autopilot run, which ends with its level.</summary>
     public int HeadlessFrames => Frames ?? (Autopilot ? 36000 : 600);
 
+    /// <summary>Frames the soak player plays from the splash; null for no soak.</summary>
+    public int? Soak { get; init; }
+
     /// <summary>Mission to start (with <see cref="Level"/>); written to the progress store before the first scene.</summary>
     public int? Mission { get; init; }
 

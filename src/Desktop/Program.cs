@@ -25,9 +25,9 @@ public static class Program
 
         var registry = GameScenes.CreateRegistry();
         var scene = options.Scene ?? GameScenes.Launch;
-        if (!registry.TryGet(scene, out _, out _))
+        if (options.PrefsPath is { } named && PreferenceFileKind.IsOtherProgramsDatabase(named))
         {
-            Console.Error.WriteLine($"depot-driver: there is no scene named '{scene}'.");
+            Console.Error.WriteLine($"depot-driver: --prefs names '{Path.GetFullPath(named)}', another program's SQLite database; it was left untouched. Name a new file or a Depot Driver preference file.");
             return UsageError;
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
@@ -47,14 +47,18 @@ public static class Program
         }
     }
 
+    // A soak clicks everything, so it plays on a throwaway store unless a file is named.
     private static (IPreferenceStore, PreferenceHealth) OpenPreferences(LaunchOptions options, Log log) =>
-        SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
+        options.Soak is not null && options.PrefsPath is null
+            ? (new MemoryPreferenceStore(), new PreferenceHealth("") { Saves = false, Problem = "a soak run plays on a throwaway store" })
+            : SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
     {
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
         host.Load(scene);
-        var summary = HeadlessRunner.Run(host, options.HeadlessFrames, untilLevelEnds: options.Autopilot);
+        var soak = options.Soak is null ? null : new SoakPlayer(options.Seed ?? 1, scene);
+        var summary = HeadlessRunner.Run(host, options.Soak ?? options.HeadlessFrames, untilLevelEnds: options.Autopilot, soak);
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return 0;
     }

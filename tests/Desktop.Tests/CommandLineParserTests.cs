@@ -32,6 +32,37 @@ public sealed class CommandLineParserTests
         Assert.DoesNotContain('\n', error!.TrimEnd());
     }
 
+    [Theory]
+    [InlineData("--seed expects a whole number, got 'abc'.", "--seed", "abc")]
+    [InlineData("--width expects a whole number, got '12.5'.", "--width", "12.5")]
+    [InlineData("--after expects a number of seconds, got 'soon'.", "--after", "soon")]
+    [InlineData("--frames needs a whole number.", "--headless", "--frames")]
+    [InlineData("--prefs needs a file path.", "--prefs", "--mute")]
+    [InlineData("--scene needs a scene name: " + Scenes + ".", "--scene")]
+    [InlineData("--scene needs a scene name: " + Scenes + ".", "--scene", "--headless")]
+    [InlineData("there is no scene named 'garage'; the scenes are: " + Scenes + ".", "--scene", "garage")]
+    [InlineData("--soak plays with no window; add --headless.", "--soak", "100")]
+    public void Parse_BadValue_SaysWhatIsWrongInPlainWords(string message, params string[] args)
+    {
+        Assert.Null(CommandLineParser.Parse(args, out var error));
+        Assert.Equal(message, error);
+    }
+
+    private const string Scenes = "mainmenu, gameplay, parking, splash, showcase, testtrack";
+
+    [Fact]
+    public void Help_ListsEverySceneName()
+    {
+        var output = new StringWriter();
+        var parse = CommandLineParser.CreateCommand().Parse(["--help"]);
+        parse.InvocationConfiguration.Output = output;
+
+        parse.Invoke();
+
+        Assert.Contains($"--scene <name>", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains(Scenes, output.ToString().ReplaceLineEndings(" "), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Parse_WindowOptions_AreRead()
     {
@@ -69,5 +100,6 @@ public sealed class CommandLineParserTests
         var o = CommandLineParser.Parse([], out _)!;
 
         Assert.Equal((1280, 720, false, false, false), (o.Width, o.Height, o.Fullscreen, o.Headless, o.Bench));
+        Assert.Equal((0, 1.0, 10.0, null), (o.FpsCap, o.ScreenshotAfter, o.BenchSeconds, o.Soak));
     }
 }

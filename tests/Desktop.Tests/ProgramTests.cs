@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace DepotDriver.Desktop.Tests;
 
 /// <summary>Exit codes of the executable's entry point; these never open a window.</summary>
@@ -11,6 +13,48 @@ public sealed class ProgramTests
     [InlineData("--bogus")]
     public void Main_BadCommandLine_ExitsWithTwoAndOneLine(params string[] args)
     {
+        var (code, line) = RunForError(args);
+
+        Assert.Equal(Program.UsageError, code);
+        Assert.StartsWith("depot-driver: ", line);
+    }
+
+    [Fact]
+    public void Main_PrefsNamesAnotherProgramsDatabase_RefusesAndLeavesItUntouched()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"depot-foreign-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, "photos.db");
+        try
+        {
+            using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+            {
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = "CREATE TABLE albums (name TEXT); INSERT INTO albums VALUES ('summer')";
+                command.ExecuteNonQuery();
+            }
+            var before = File.ReadAllBytes(path);
+            var written = File.GetLastWriteTimeUtc(path);
+
+            var (code, line) = RunForError(["--prefs", path, "--headless", "--frames", "1"]);
+
+            Assert.Equal(Program.UsageError, code);
+            Assert.Contains("another program's SQLite database", line, StringComparison.Ordinal);
+            Assert.Contains(path, line, StringComparison.Ordinal);
+            Assert.Equal(before, File.ReadAllBytes(path));
+            Assert.Equal(written, File.GetLastWriteTimeUtc(path));
+            Assert.Equal(["photos.db"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Runs the entry point and returns its exit code and the one line it wrote to standard error.</summary>
+    private static (int Code, string Line) RunForError(string[] args)
+    {
         var err = new StringWriter();
         var saved = Console.Error;
         Console.SetError(err);
@@ -23,11 +67,8 @@ public sealed class ProgramTests
         {
             Console.SetError(saved);
         }
-
-        Assert.Equal(Program.UsageError, code);
         var lines = err.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
-        Assert.StartsWith("depot-driver: ", lines[0]);
+        return (code, Assert.Single(lines));
     }
 }
 

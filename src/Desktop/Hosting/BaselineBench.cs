@@ -58,7 +58,7 @@ internal static class BaselineBench
         var fov = camera?.FieldOfView ?? 60f;
         var env = render.Environment;
 
-        if (!GameWindow.Open(options, vsync: false, out var why))
+        if (!GameWindow.Open(options, vsync: false, multisample: true, out var why))
         {
             Console.Error.WriteLine($"could not open a window: {why}");
             return 1;

@@ -53,11 +53,10 @@ internal sealed partial class SceneRenderer : IDisposable
         _material.Shader = _lit.Shader;
     }
 
-    /// <summary>Objects drawn and culled in the last frame.</summary>
-    /// <summary>The player's graphics setting: Low drops blob shadows and draws less far than the
-    /// fog reaches, Medium draws as far as the fog, High to the camera's far plane.</summary>
+    /// <summary>The player's graphics setting; what each draws is in <see cref="QualityProfile"/>.</summary>
     public RenderQuality Quality { get; set; } = RenderQuality.High;
 
+    /// <summary>Objects drawn and culled in the last frame.</summary>
     public int DrawnCount { get; private set; }
 
     public int CulledCount { get; private set; }
@@ -66,12 +65,14 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _lit.Dispose();
         _sky.Dispose();
+        DisposeShadows();
     }
 
     /// <summary>Draws every live camera of <paramref name="engine"/> into the current frame.</summary>
     public void Draw(Engine engine, int width, int height)
     {
         _cache.NextFrame();
+        _cache.Anisotropic = QualityProfile.For(Quality).Anisotropic;
         DrawnCount = 0;
         CulledCount = 0;
         var render = engine.GetSystem<RenderSystem>();
@@ -104,12 +105,14 @@ internal sealed partial class SceneRenderer : IDisposable
         if (camera.Clear == CameraClear.SolidColor)
             Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
 
+        RenderShadowMap(render, camera, aspect);
         Begin3D(glView, proj);
         SetFrameUniforms();
+        SetShadowUniforms();
         DrawOpaque(render);
         if (camera.Clear == CameraClear.Skybox)
             DrawSky(camera, width, height, aspect);
-        DrawShadows();
+        DrawBlobs();
         DrawTransparent();
         DrawBillboards(render);
         End3D();
@@ -118,12 +121,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public static float DrawDistance(RenderQuality quality, SceneEnvironment env, float farClip)
     {
         var fogEnd = env.FogEnabled ? env.FogEnd : farClip;
-        return quality switch
-        {
-            RenderQuality.Low => Math.Min(farClip, fogEnd * 0.6f),
-            RenderQuality.Medium => Math.Min(farClip, fogEnd),
-            _ => farClip,
-        };
+        return Math.Min(farClip, fogEnd * QualityProfile.For(quality).FogReach);
     }
 
     private static float Square(float v) => v * v;
@@ -184,8 +182,8 @@ internal sealed partial class SceneRenderer : IDisposable
                 continue;
             }
             var material = r.SharedMaterial;
-            if (r.CastShadows && Quality != RenderQuality.Low)
-                AddShadow(bounds);
+            if (r.CastShadows && !_shadowsOn)
+                AddBlob(bounds);
             if (material is { Transparent: true })
             {
                 if (_transparentCount == _transparent.Length)

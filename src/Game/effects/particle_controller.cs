@@ -10,8 +10,8 @@ namespace DepotDriver.Game.Effects;
 /// whole volley, stops its trail at the aim point's height and leaves an explosion there. Four
 /// seconds after the last tracer's explosion the volley is cleared away and the next one fires
 /// with fresh aim points and the next explosion template. Runs on scaled time, so a paused game
-/// holds it. Copies are put away in pools rather than destroyed, so after the first round of
-/// templates a volley allocates nothing.
+/// holds it. Copies are made up front and put away in pools rather than destroyed, so volleys
+/// allocate nothing.
 /// </summary>
 public sealed class particle_controller : Behaviour
 {
@@ -66,10 +66,15 @@ public sealed class particle_controller : Behaviour
         arrayOfTracers = new SceneObject?[amount];
         arrayOfTarget = new Vector3[amount];
         startingPosition = startpos.Position;
+        // Every copy a volley can need is made now, so volleys allocate nothing.
         _tracers = new SceneObjectPool(Engine, preftracer);
+        _tracers.Prewarm(amount);
         _explosions = new SceneObjectPool[PrefOfExpl.Count];
         for (var e = 0; e < _explosions.Length; e++)
+        {
             _explosions[e] = new SceneObjectPool(Engine, PrefOfExpl[e]);
+            _explosions[e].Prewarm(amount);
+        }
         GenerTargets();
     }
 

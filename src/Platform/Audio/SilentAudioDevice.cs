@@ -5,8 +5,8 @@ public readonly record struct PlayedSound(string Source, string Clip, bool OneSh
 
 /// <summary>
 /// A device that makes no sound but keeps time: voices end when their clip would have, loops wrap
-/// (or end, when the loop flag was cleared during the pass). It records every play for tests and for
-/// machines without a sound card.
+/// (or end, when the loop flag was cleared during the pass). It records the recent plays for tests;
+/// the record is bounded, as the device also plays whole sessions (muted, benchmarks, no sound card).
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
@@ -19,7 +19,8 @@ public sealed class SilentAudioDevice : IAudioDevice
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<AudioSource> _ended = [];
 
-    public List<PlayedSound> History { get; } = [];
+    /// <summary>The most recent plays, oldest first.</summary>
+    public PlayHistory History { get; } = new();
 
     public void Play(AudioSource source, AudioClip clip)
     {

@@ -5,7 +5,8 @@ namespace DepotDriver.Platform.Core;
 /// <summary>
 /// Copies of one template that are put away instead of destroyed: <see cref="Spawn"/> wakes a
 /// resting copy when there is one and copies the template only when none is left, so an effect
-/// that spawns and clears the same objects over and over allocates nothing once warmed up. A
+/// that spawns and clears the same objects over and over allocates nothing once warmed up
+/// (<see cref="Prewarm"/> does that up front). A
 /// resting copy is an inactive object of the scene it was made in and ends with that scene.
 /// </summary>
 public sealed class SceneObjectPool(Engine engine, SceneObject template)
@@ -31,6 +32,24 @@ public sealed class SceneObjectPool(Engine engine, SceneObject template)
             return copy;
         }
         return engine.Instantiate(Template, position, rotation);
+    }
+
+    /// <summary>Makes <paramref name="count"/> resting copies now (while a scene is being set up, say),
+    /// so later spawns allocate nothing. The copies do not wake until spawned.</summary>
+    public void Prewarm(int count)
+    {
+        var wasActive = Template.ActiveSelf;
+        // A copy of an inactive template is made inactive, so nothing in it wakes, plays or emits.
+        Template.SetActive(false);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                _resting.Push(engine.Instantiate(Template, Vector3.Zero, Quaternion.Identity));
+        }
+        finally
+        {
+            Template.SetActive(wasActive);
+        }
     }
 
     /// <summary>Puts a copy away at once: it is deactivated (its components get <c>OnDisable</c>)

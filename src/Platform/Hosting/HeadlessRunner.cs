@@ -10,9 +10,10 @@ public static class HeadlessRunner
     public const int WarmupFrames = 120;
 
     /// <summary>Runs <paramref name="frames"/> frames, or fewer when <paramref name="untilLevelEnds"/> and
-    /// the level is won or lost first. The allocation figure is the mean over steady frames: after the
-    /// warm-up, leaving out frames that loaded a scene (building one allocates by design).</summary>
-    public static RunSummary Run(HeadlessHost host, int frames, bool untilLevelEnds = false)
+    /// the level is won or lost first; a <paramref name="driver"/> plays each frame's input. The
+    /// allocation figure is the mean over steady frames: after the warm-up, leaving out frames that
+    /// loaded a scene (building one allocates by design).</summary>
+    public static RunSummary Run(HeadlessHost host, int frames, bool untilLevelEnds = false, IHeadlessDriver? driver = null)
     {
         var ticks = new double[frames];
         var warmup = Math.Min(WarmupFrames, frames / 2);
@@ -24,6 +25,7 @@ public static class HeadlessRunner
             if (untilLevelEnds && host.Engine.LevelReport.IsFinished)
                 break;
             run++;
+            driver?.BeforeFrame(host);
             var loads = host.Engine.Scenes.LoadCount;
             var before = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
@@ -34,6 +36,7 @@ public static class HeadlessRunner
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 measured++;
             }
+            driver?.AfterFrame(host);
         }
         var alloc = measured > 0 ? allocated / (double)measured : 0;
         Array.Resize(ref ticks, run);
@@ -54,6 +57,8 @@ public static class HeadlessRunner
             TimeLimitSeconds = reported ? level.TimeLimitSeconds : null,
             Chances = reported ? level.Chances : null,
             Rating = reported ? level.Rating : null,
+            ScenesVisited = driver is SoakPlayer soak ? [.. soak.ScenesVisited] : null,
+            Stuck = (driver as SoakPlayer)?.Stuck,
         };
     }
 

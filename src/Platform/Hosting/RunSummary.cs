@@ -32,4 +32,14 @@ public sealed record RunSummary(
     [JsonPropertyName("rating")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public int? Rating { get; init; }
+
+    /// <summary>Soak runs: the scenes reached, in the order first reached.</summary>
+    [JsonPropertyName("scenes_visited")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string[]? ScenesVisited { get; init; }
+
+    /// <summary>Soak runs: spans of 60 s with no button that answers and no scene change.</summary>
+    [JsonPropertyName("stuck")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Stuck { get; init; }
 }

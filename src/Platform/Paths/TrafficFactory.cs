@@ -2,20 +2,21 @@ using System.Numerics;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.Vehicles.Models;
 
 namespace DepotDriver.Platform.Paths;
 
-/// <summary>Builds traffic cars from primitives: a kinematic body with a box collider, a path
+/// <summary>Builds traffic cars dressed in generated car models: a kinematic body with a box collider, a path
 /// follower over the given lane points and a <see cref="TrafficCar"/> that looks ahead.</summary>
 public static class TrafficFactory
 {
-    private static readonly Mesh BodyMesh = Primitives.Box(new Vector3(1.8f, 0.75f, 4.3f));
-    private static readonly Mesh CabinMesh = Primitives.Box(new Vector3(1.6f, 0.6f, 2.2f));
-    private static readonly Mesh WheelMesh = Primitives.Cylinder(0.34f, 0.25f, 14);
-    private static readonly Material TyreMaterial = new("TrafficTyre", new Color(0.08f, 0.08f, 0.08f));
-    private static readonly Material GlassMaterial = new("TrafficGlass", new Color(0.2f, 0.28f, 0.36f)) { Smoothness = 0.8f };
+    private static readonly Material TyreMaterial = new("TrafficTyre", Color.White) { Smoothness = 0.3f };
+    private static readonly Material GlassMaterial = new("TrafficGlass", Color.White) { Smoothness = 0.9f };
+    private static readonly Material BodyMaterial = new("TrafficPaint", Color.White) { Smoothness = 0.55f };
 
-    public static TrafficCar Create(Scene scene, string name, IReadOnlyList<Vector3> lane, int startIndex, float speed, Color paint, string tag = "Traffic")
+    /// <summary>A traffic car on <paramref name="lane"/>; without a <paramref name="shape"/> the
+    /// name picks one, so a street gets a mix of hatchbacks, saloons and vans.</summary>
+    public static TrafficCar Create(Scene scene, string name, IReadOnlyList<Vector3> lane, int startIndex, float speed, Color paint, string tag = "Traffic", CarShape? shape = null)
     {
         var root = scene.CreateObject(name);
         root.Tag = tag;
@@ -23,14 +24,18 @@ public static class TrafficFactory
         body.IsKinematic = true;
         body.Mass = 1200f;
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(1.8f, 1.4f, 4.3f);
-        box.Center = new Vector3(0f, 0.75f, 0f);
-        var material = new Material(name + " Paint", paint) { Smoothness = 0.5f };
-        Part(scene, root, "Body", BodyMesh, new Vector3(0f, 0.6f, 0f), Quaternion.Identity, material);
-        Part(scene, root, "Cabin", CabinMesh, new Vector3(0f, 1.2f, -0.2f), Quaternion.Identity, GlassMaterial);
-        var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-        foreach (var (x, z) in new[] { (-0.85f, 1.35f), (0.85f, 1.35f), (-0.85f, -1.35f), (0.85f, -1.35f) })
-            Part(scene, root, "Wheel", WheelMesh, new Vector3(x, 0.34f, z), axle, TyreMaterial);
+        var kind = shape ?? (CarShape)(name.Sum(c => c) % 3);
+        var model = VehicleModels.Car(kind, paint);
+        var footprint = VehicleModels.Footprint(kind);
+        var roof = VehicleModels.RoofHeight(kind);
+        box.Size = new Vector3(footprint.X, roof - 0.2f, footprint.Y);
+        box.Center = new Vector3(0f, 0.2f + (roof - 0.2f) / 2f, 0f);
+        Part(scene, root, "Body", model.Body, Vector3.Zero, BodyMaterial);
+        Part(scene, root, "Cabin", model.Glass!, Vector3.Zero, GlassMaterial);
+        var axle = VehicleModels.AxleOffset(kind);
+        var track = footprint.X / 2f - 0.13f;
+        foreach (var (x, z) in new[] { (-track, axle), (track, axle), (-track, -axle), (track, -axle) })
+            Part(scene, root, "Wheel", model.Wheel, new Vector3(x, 0.34f, z), TyreMaterial);
         var follower = root.AddComponent<PathFollower>();
         follower.Waypoints.AddRange(lane);
         follower.Speed = speed;
@@ -41,11 +46,10 @@ public static class TrafficFactory
         return root.AddComponent<TrafficCar>();
     }
 
-    private static void Part(Scene scene, Core.SceneObject parent, string name, Mesh mesh, Vector3 at, Quaternion rotation, Material material)
+    private static void Part(Scene scene, Core.SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
     {
         var obj = scene.CreateObject(name, parent);
         obj.Transform.LocalPosition = at;
-        obj.Transform.LocalRotation = rotation;
         var r = obj.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterial = material;

@@ -30,6 +30,9 @@ internal sealed class ColliderRegistration(PhysicsSystem system, Collider collid
     /// <summary>Just enabled: looks for trigger overlaps on the next step even if its body rests.</summary>
     public bool Fresh { get; set; } = true;
 
+    /// <summary>The last physics step whose trigger pass looked for this collider's overlaps.</summary>
+    public long ScannedStep { get; set; } = -1;
+
     /// <summary>On a child of its body's object: the pose on the body last used for its shapes.</summary>
     public bool OnChild { get; set; }
 

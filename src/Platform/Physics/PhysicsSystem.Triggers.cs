@@ -30,6 +30,7 @@ public sealed partial class PhysicsSystem
             if (!trigger.Fresh && !IsMoving(trigger.Body))
                 continue;
             trigger.Fresh = false;
+            trigger.ScannedStep = step;
             foreach (var shape in trigger.Shapes)
             {
                 if (trigger.TriggersOnly)
@@ -53,9 +54,10 @@ public sealed partial class PhysicsSystem
             var pair = _activeTriggerPairs[i];
             if (pair.SeenStep == step)
                 continue;
-            if (!IsMoving(pair.A.Body) && !IsMoving(pair.B.Body))
+            if (pair.A.ScannedStep != step && pair.B.ScannedStep != step)
             {
-                // Neither side moved since the overlap was last confirmed.
+                // Neither collider was looked at this step (nothing moved, or a body that woke
+                // during the step is not in the world's active list yet): the overlap stands.
                 pair.SeenStep = step;
                 continue;
             }
@@ -95,6 +97,7 @@ public sealed partial class PhysicsSystem
             var reg = body.Colliders[c];
             if (reg.IsTrigger)
                 continue;
+            reg.ScannedStep = step;
             foreach (var shape in reg.Shapes)
                 ScanTriggers(reg, shape, step);
         }

@@ -20,6 +20,9 @@ public sealed class SceneRegistry
 
     public IEnumerable<SceneDefinition> DevelopmentScenes => _extra.Values;
 
+    /// <summary>Every scene's name: the build list in order, then the development scenes.</summary>
+    public IReadOnlyList<string> Names => [.. _build.Select(d => d.Name), .. _extra.Keys];
+
     /// <summary>Appends a scene to the build list; its build index is its position.</summary>
     public SceneRegistry Add(string name, Action<Scene> build, Action? prepare = null)
     {

@@ -53,6 +53,10 @@ public sealed class UISystem : EngineSystem
             try { _pressed.PointerDown(point); }
             catch (Exception ex) { Engine.ReportFault(_pressed, "PointerDown", ex); }
         }
+        else if (input.PointerPressed && under is Button { Interactable: false, IsActiveAndEnabled: true } refused)
+        {
+            refused.Refuse();
+        }
         else if (_pressed is not null && input.IsPointerDown)
         {
             if (_pressed.CanInteract)

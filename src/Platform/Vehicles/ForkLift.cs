@@ -2,10 +2,25 @@ using DepotDriver.Platform.Core;
 
 namespace DepotDriver.Platform.Vehicles;
 
-/// <summary>Raises and lowers a forklift's fork (a child with its own collider) by <see cref="LiftInput"/>.</summary>
+/// <summary>Raises and lowers a forklift's fork (a child with its own collider) by <see cref="LiftInput"/>;
+/// the inner mast, when there is one, rises half as far, as a two-stage mast does.</summary>
 public sealed class ForkLift : Behaviour
 {
     public Transform? Fork { get; set; }
+
+    /// <summary>Moves up by half the fork's rise above <see cref="MinHeight"/>; its rest height is kept.</summary>
+    public Transform? InnerMast
+    {
+        get => _innerMast;
+        set
+        {
+            _innerMast = value;
+            _innerRest = value?.LocalPosition.Y ?? 0f;
+        }
+    }
+
+    private Transform? _innerMast;
+    private float _innerRest;
 
     public float MinHeight { get; set; } = 0.15f;
 
@@ -26,5 +41,7 @@ public sealed class ForkLift : Behaviour
         var p = fork.LocalPosition;
         var y = Math.Clamp(p.Y + LiftInput * Speed * Time.FixedDeltaTime, MinHeight, MaxHeight);
         fork.LocalPosition = p with { Y = y };
+        if (_innerMast is { } inner)
+            inner.LocalPosition = inner.LocalPosition with { Y = _innerRest + (y - MinHeight) * 0.5f };
     }
 }

@@ -52,7 +52,12 @@ public sealed class VehicleCamera : Behaviour
     public bool IsFollowing => EngineObject.Exists(PlayerVehicle);
 
     /// <summary>Stops following: the camera stays where it is.</summary>
-    public void RemoveTarget() => PlayerVehicle = null;
+    public void RemoveTarget()
+    {
+        PlayerVehicle = null;
+        if (Camera is not null)
+            Camera.ShadowFocus = null;
+    }
 
     /// <summary>Follows <paramref name="vehicle"/>, jumping straight behind it.</summary>
     public void SetTarget(VehicleController vehicle)
@@ -63,9 +68,14 @@ public sealed class VehicleCamera : Behaviour
 
     public void CycleView()
     {
-        View = (CameraView)(((int)View + 1) % 3);
+        View = (CameraView)(((int)View + 1) % ViewCount);
         _snap = true;
     }
+
+    /// <summary>Jumps straight to the view's place on the next frame instead of easing there.</summary>
+    public void Snap() => _snap = true;
+
+    private static readonly int ViewCount = Enum.GetValues<CameraView>().Length;
 
     private Transform Rig => (Camera?.Transform) ?? Transform;
 
@@ -85,6 +95,11 @@ public sealed class VehicleCamera : Behaviour
         var dt = Time.UnscaledDeltaTime > 0f ? Time.DeltaTime : 0f;
         var forward = target.Forward;
         var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-5f));
+        if (View == CameraView.TopDown)
+        {
+            LookDown(target, dt);
+            return;
+        }
         var (height, distance, pitch) = View switch
         {
             CameraView.High => (Height * 2.6f, Distance * 1.5f, PitchAngle + 18f),
@@ -93,10 +108,15 @@ public sealed class VehicleCamera : Behaviour
         };
         var pivot = target.Position + Vector3.UnitY * (height * 0.5f);
         var rig = Rig;
+        if (Camera is not null)
+            Camera.ShadowFocus = new Bounds(target.Position - new Vector3(PlayerVehicle.Reach), target.Position + new Vector3(PlayerVehicle.Reach));
         if (View == CameraView.Bonnet)
         {
-            // Rides on the vehicle: no lag, no collision.
-            rig.Position = target.TransformPoint(new Vector3(0f, height, -distance));
+            // Rides on the vehicle with no lag, ahead of its body; pulled back from a wall the nose
+            // is against rather than looking through it (from there the body's faces turn away).
+            var eye = PlayerVehicle.CabEye == Vector3.Zero ? new Vector3(0f, height, -distance) : PlayerVehicle.CabEye;
+            var inside = target.TransformPoint(eye with { Z = eye.Z - 2.5f });
+            rig.Position = PullIn(inside, target.TransformPoint(eye), 0.15f);
             rig.Rotation = target.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathUtil.Deg2Rad);
             _snap = false;
             return;
@@ -116,8 +136,23 @@ public sealed class VehicleCamera : Behaviour
         _snap = false;
     }
 
+    /// <summary>Straight down from <see cref="Height"/> above the vehicle, the vehicle's front at the
+    /// top of the picture; it eases along like the chase view but never turns with body roll.</summary>
+    private void LookDown(Transform target, float dt)
+    {
+        var rig = Rig;
+        var forward = target.Forward;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var desired = target.Position + Vector3.UnitY * Height;
+        var k = _snap ? 1f : 1f - MathF.Exp(-Smoothing * dt);
+        rig.Position = Vector3.Lerp(rig.Position, desired, k);
+        var want = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        rig.Rotation = _snap ? want : Quaternion.Slerp(rig.Rotation, want, 1f - MathF.Exp(-RotationSmoothing * dt));
+        _snap = false;
+    }
+
     /// <summary>Moves the camera in front of anything between the vehicle and it.</summary>
-    private Vector3 PullIn(Vector3 pivot, Vector3 desired)
+    private Vector3 PullIn(Vector3 pivot, Vector3 desired, float? closest = null)
     {
         var physics = Engine.GetSystem<PhysicsSystem>();
         if (physics is null)
@@ -129,6 +164,6 @@ public sealed class VehicleCamera : Behaviour
         var dir = offset / length;
         if (!physics.SphereCast(pivot, 0.3f, dir, out var hit, length, ObstacleMask, PlayerVehicle?.Body))
             return desired;
-        return pivot + dir * MathF.Max(MathF.Min(MinDistance, length), hit.Distance - 0.1f);
+        return pivot + dir * MathF.Max(MathF.Min(closest ?? MinDistance, length), hit.Distance - 0.1f - (Camera?.NearClip ?? 0.3f));
     }
 }

@@ -3,28 +3,31 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.Vehicles.Models;
 
 namespace DepotDriver.Platform.Vehicles;
 
 /// <summary>
-/// Builds ready-to-drive vehicles from primitives: body, collider, four wheels with probes tagged
+/// Builds ready-to-drive vehicles dressed in their generated models (<see cref="VehicleModels"/>): body, collider, four wheels with probes tagged
 /// "WFL", "WFR", "WRL", "WRR", lights, and for the forklift its fork. Forward is +Z, right +X.
 /// </summary>
 public static class VehicleFactory
 {
+    private static readonly Mesh LampMesh = Primitives.Box(new Vector3(0.34f, 0.16f, 0.04f));
+
     public static readonly string[] WheelTags = ["WFL", "WFR", "WRL", "WRR"];
 
     /// <summary>Layout of one kind: chassis box, wheel positions and size.</summary>
-    private sealed record Layout(Vector3 Chassis, Vector3 ChassisCenter, float Track, float FrontZ, float RearZ, float WheelRadius, Color Paint);
+    private sealed record Layout(Vector3 Chassis, Vector3 ChassisCenter, float Track, float FrontZ, float RearZ, float WheelRadius);
 
     public static VehicleController Create(Scene scene, VehicleKind kind, Vector3 position, Quaternion rotation, SkidMarks? skidMarks = null, string? name = null)
     {
         var layout = kind switch
         {
-            VehicleKind.Truck => new Layout(new Vector3(2.5f, 1.3f, 8.2f), new Vector3(0f, 0.45f, 0f), 2.1f, 2.6f, -2.6f, 0.55f, new Color(0.85f, 0.25f, 0.12f)),
-            VehicleKind.Forklift => new Layout(new Vector3(1.3f, 1.0f, 2.4f), new Vector3(0f, 0.4f, -0.2f), 1.1f, 0.75f, -0.85f, 0.32f, new Color(0.95f, 0.72f, 0.1f)),
-            VehicleKind.CargoAircraft => new Layout(new Vector3(3.6f, 3.4f, 24f), new Vector3(0f, 2.2f, 0f), 0.6f, 9f, -1.5f, 0.6f, new Color(0.78f, 0.8f, 0.82f)),
-            _ => new Layout(new Vector3(1.8f, 0.9f, 4.2f), new Vector3(0f, 0.35f, 0f), 1.55f, 1.35f, -1.35f, 0.34f, new Color(0.2f, 0.45f, 0.8f)),
+            VehicleKind.Truck => new Layout(new Vector3(2.5f, 1.3f, 8.2f), new Vector3(0f, 0.45f, 0f), 2.1f, 2.6f, -2.6f, 0.55f),
+            VehicleKind.Forklift => new Layout(new Vector3(1.3f, 1.0f, 2.4f), new Vector3(0f, 0.4f, -0.2f), 1.1f, 0.75f, -0.85f, 0.32f),
+            VehicleKind.CargoAircraft => new Layout(new Vector3(3.6f, 3.4f, 26.8f), new Vector3(0f, 2.2f, 0.1f), 0.6f, 9f, -1.5f, 0.6f),
+            _ => new Layout(new Vector3(1.8f, 0.9f, 4.2f), new Vector3(0f, 0.35f, 0f), 1.55f, 1.35f, -1.35f, 0.34f),
         };
         var tuning = VehicleTuning.For(kind);
         var root = scene.CreateObject(name ?? kind.ToString());
@@ -38,10 +41,10 @@ public static class VehicleFactory
         chassis.Size = layout.Chassis;
         chassis.Center = layout.ChassisCenter;
 
-        var paint = new Material(kind + " Paint", layout.Paint);
-        var dark = new Material(kind + " Trim", new Color(0.12f, 0.12f, 0.13f));
-        var glass = new Material(kind + " Glass", new Color(0.25f, 0.35f, 0.45f)) { Smoothness = 0.8f };
-        AddBodyVisuals(scene, root, kind, layout, paint, dark, glass);
+        var model = VehicleModels.For(kind);
+        // Where the ground is under the origin once the springs have settled.
+        var groundY = -(tuning.SuspensionRest * (1f - 1f / tuning.SpringRate) + layout.WheelRadius);
+        AddBody(scene, root, kind, model, groundY);
 
         var wheels = new (Vector3 Pos, int Side, int Axle, bool Front)[]
         {
@@ -50,8 +53,7 @@ public static class VehicleFactory
             (new Vector3(kind == VehicleKind.CargoAircraft ? -2.6f : -layout.Track / 2f, 0f, layout.RearZ), -1, 1, false),
             (new Vector3(kind == VehicleKind.CargoAircraft ? 2.6f : layout.Track / 2f, 0f, layout.RearZ), 1, 1, false),
         };
-        var tyre = Primitives.Cylinder(layout.WheelRadius, layout.WheelRadius * 0.7f, 18);
-        var tyreMat = new Material("Tyre", new Color(0.08f, 0.08f, 0.08f));
+        var tyreMat = new Material("Tyre", Color.White) { Smoothness = 0.3f };
         for (var i = 0; i < wheels.Length; i++)
         {
             var (pos, side, axle, front) = wheels[i];
@@ -74,113 +76,105 @@ public static class VehicleFactory
             var visual = scene.CreateObject("Visual", obj);
             wheel.Visual = visual.Transform;
             var mesh = scene.CreateObject("Tyre", visual);
-            mesh.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
             var r = mesh.AddComponent<MeshRenderer>();
-            r.Mesh = tyre;
+            r.Mesh = model.Wheel;
             r.SharedMaterial = tyreMat;
+            r.CastShadows = true;
         }
 
         var controller = root.AddComponent<VehicleController>();
+        root.AddComponent<VehicleImpacts>();
         controller.Kind = kind;
         controller.Tuning = tuning;
         controller.SkidMarks = skidMarks;
-        AddLights(scene, root, layout, kind);
-        if (kind == VehicleKind.Forklift)
-            AddFork(scene, root, dark);
+        controller.CabEye = model.Eye + new Vector3(0f, groundY, 0f);
+        var box = model.Body.Bounds;
+        controller.Reach = MathF.Max((box.Min + new Vector3(0f, groundY, 0f)).Length(), (box.Max + new Vector3(0f, groundY, 0f)).Length());
+        AddLights(scene, root, model.Lights, groundY);
+        if (model.Fork is not null)
+            AddFork(scene, root, model, groundY);
+        if (model.Propeller is not null)
+            AddPropellers(scene, root, model, groundY);
         return controller;
     }
 
-    private static void AddBodyVisuals(Scene scene, SceneObject root, VehicleKind kind, Layout l, Material paint, Material dark, Material glass)
+    /// <summary>The generated body and its glass, lowered onto the ground, plus the colliders that
+    /// give the vehicle its full shape above the chassis box.</summary>
+    private static void AddBody(Scene scene, SceneObject root, VehicleKind kind, VehicleModel model, float groundY)
     {
+        var at = new Vector3(0f, groundY, 0f);
+        Part(scene, root, "Body", model.Body, at, new Material(kind + " Paint", Color.White) { Smoothness = 0.45f });
+        if (model.Glass is { } glass)
+            Part(scene, root, "Glass", glass, at, new Material(kind + " Glass", Color.White) { Smoothness = 0.9f });
         switch (kind)
         {
             case VehicleKind.Truck:
-                Part(scene, root, "Frame", new Vector3(2.3f, 0.5f, 8.2f), new Vector3(0f, 0.05f, 0f), dark);
-                Part(scene, root, "Cab", new Vector3(2.5f, 2.1f, 2.3f), new Vector3(0f, 1.35f, 2.9f), paint);
-                Part(scene, root, "Windscreen", new Vector3(2.3f, 0.9f, 0.1f), new Vector3(0f, 1.85f, 4.06f), glass);
-                Part(scene, root, "Bed", new Vector3(2.5f, 0.3f, 5.4f), new Vector3(0f, 0.45f, -1.3f), dark);
-                // Cargo on the bed: part of the truck's body, so it rides along and adds to its shape.
-                var cargo = Part(scene, root, "Cargo", new Vector3(2.1f, 1.4f, 2.0f), new Vector3(0f, 1.3f, -0.6f), new Material("Crate", new Color(0.62f, 0.45f, 0.25f)));
-                cargo.AddComponent<BoxCollider>().Size = new Vector3(2.1f, 1.4f, 2.0f);
-                Part(scene, root, "Cargo2", new Vector3(2.1f, 1.0f, 1.8f), new Vector3(0f, 1.1f, -2.7f), new Material("Crate2", new Color(0.3f, 0.45f, 0.3f)));
-                break;
-            case VehicleKind.Forklift:
-                Part(scene, root, "Body", new Vector3(1.3f, 0.9f, 2.2f), new Vector3(0f, 0.35f, -0.3f), paint);
-                Part(scene, root, "Counterweight", new Vector3(1.3f, 0.7f, 0.5f), new Vector3(0f, 0.5f, -1.3f), dark);
-                Part(scene, root, "Roof", new Vector3(1.2f, 0.08f, 1.3f), new Vector3(0f, 2.1f, -0.3f), dark);
-                foreach (var x in new[] { -0.55f, 0.55f })
-                {
-                    Part(scene, root, "Post", new Vector3(0.08f, 1.3f, 0.08f), new Vector3(x, 1.45f, 0.3f), dark);
-                    Part(scene, root, "Post", new Vector3(0.08f, 1.3f, 0.08f), new Vector3(x, 1.45f, -0.9f), dark);
-                }
-                Part(scene, root, "Mast", new Vector3(0.9f, 2.8f, 0.15f), new Vector3(0f, 1.3f, 1.0f), dark);
+                // The cargo box and the cab's upper half: walls meet them, not just the chassis.
+                Collider(scene, root, "CargoBox", new Vector3(2.5f, 2.7f, 5.95f), at + new Vector3(0f, 2.4f, -1.175f));
+                Collider(scene, root, "CabTop", new Vector3(2.44f, 1.25f, 2.05f), at + new Vector3(0f, 2.62f, 2.975f));
                 break;
             case VehicleKind.CargoAircraft:
-                Part(scene, root, "Fuselage", new Vector3(3.6f, 3.4f, 24f), new Vector3(0f, 2.2f, 0f), paint);
-                Part(scene, root, "Nose", new Vector3(3.0f, 2.6f, 2.5f), new Vector3(0f, 2.0f, 13.2f), paint);
-                Part(scene, root, "Cockpit", new Vector3(2.6f, 0.8f, 0.2f), new Vector3(0f, 3.1f, 14.4f), glass);
-                var wing = Part(scene, root, "Wing", new Vector3(30f, 0.5f, 4.5f), new Vector3(0f, 3.7f, 1f), paint);
-                wing.AddComponent<BoxCollider>().Size = new Vector3(30f, 0.5f, 4.5f);
-                foreach (var x in new[] { -8f, -4.5f, 4.5f, 8f })
-                    Part(scene, root, "Engine", new Vector3(1.2f, 1.2f, 3f), new Vector3(x, 2.9f, 2.2f), dark);
-                Part(scene, root, "Tailplane", new Vector3(11f, 0.35f, 2.5f), new Vector3(0f, 3.6f, -11f), paint);
-                Part(scene, root, "Fin", new Vector3(0.35f, 5f, 3.5f), new Vector3(0f, 6.2f, -11f), paint);
-                foreach (var x in new[] { -2.6f, 2.6f })
-                    Part(scene, root, "GearLeg", new Vector3(0.25f, 1.3f, 0.25f), new Vector3(x, 0.6f, l.RearZ), dark);
-                Part(scene, root, "NoseLeg", new Vector3(0.2f, 1f, 0.2f), new Vector3(0f, 0.5f, l.FrontZ), dark);
-                break;
-            default:
-                Part(scene, root, "Body", new Vector3(1.8f, 0.7f, 4.2f), new Vector3(0f, 0.35f, 0f), paint);
-                Part(scene, root, "Cabin", new Vector3(1.6f, 0.6f, 2.1f), new Vector3(0f, 0.95f, -0.2f), glass);
+                Collider(scene, root, "Wing", new Vector3(30f, 0.5f, 4.5f), new Vector3(0f, 3.7f, 1f));
                 break;
         }
     }
 
-    private static void AddLights(Scene scene, SceneObject root, Layout l, VehicleKind kind)
+    private static void Collider(Scene scene, SceneObject root, string name, Vector3 size, Vector3 at)
+    {
+        var obj = scene.CreateObject(name, root);
+        obj.Transform.LocalPosition = at;
+        obj.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>Lamps that glow: small panels just proud of the model's own lamp faces.</summary>
+    private static void AddLights(Scene scene, SceneObject root, VehicleLamps l, float groundY)
     {
         var lights = root.AddComponent<VehicleLights>();
-        var front = kind switch
-        {
-            VehicleKind.Truck => 4.12f,
-            VehicleKind.Forklift => 0.95f,
-            VehicleKind.CargoAircraft => 14.5f,
-            _ => l.Chassis.Z / 2f + 0.01f,
-        };
-        var rear = kind == VehicleKind.CargoAircraft ? -12.05f : -l.Chassis.Z / 2f - 0.01f + (kind == VehicleKind.Forklift ? -0.2f : 0f);
-        var y = kind == VehicleKind.CargoAircraft ? 1.4f : kind == VehicleKind.Truck ? 0.55f : 0.45f;
-        var w = kind == VehicleKind.CargoAircraft ? 1.2f : l.Chassis.X / 2f - 0.25f;
+        var w = l.HalfSpacing;
         var headMat = new Material("HeadLight", new Color(1f, 1f, 0.9f));
         var brakeMat = new Material("BrakeLight", new Color(0.6f, 0.02f, 0.02f));
         foreach (var x in new[] { -w, w })
         {
-            var head = Part(scene, root, "HeadLight", new Vector3(0.35f, 0.2f, 0.05f), new Vector3(x, y, front), headMat);
+            var head = Part(scene, root, "HeadLight", LampMesh, new Vector3(x, l.FrontY + groundY, l.FrontZ), headMat);
             lights.HeadLights.Add(head.GetComponent<MeshRenderer>()!);
-            var brake = Part(scene, root, "BrakeLight", new Vector3(0.35f, 0.18f, 0.05f), new Vector3(x, y, rear), brakeMat);
+            var brake = Part(scene, root, "BrakeLight", LampMesh, new Vector3(x, l.RearY + groundY, l.RearZ), brakeMat);
             lights.BrakeLights.Add(brake.GetComponent<MeshRenderer>()!);
         }
     }
 
-    private static void AddFork(Scene scene, SceneObject root, Material dark)
+    /// <summary>The fork carriage on its own object (with the tines' collider), the inner mast
+    /// beside it, and the lift that moves both.</summary>
+    private static void AddFork(Scene scene, SceneObject root, VehicleModel model, float groundY)
     {
+        var lowest = groundY + 0.2f;
         var fork = scene.CreateObject("Fork", root);
-        fork.Transform.LocalPosition = new Vector3(0f, 0.15f, 1.15f);
-        Part(scene, fork, "Carriage", new Vector3(1.0f, 0.6f, 0.08f), new Vector3(0f, 0.3f, 0f), dark);
-        foreach (var x in new[] { -0.3f, 0.3f })
-            Part(scene, fork, "Tine", new Vector3(0.12f, 0.06f, 1.1f), new Vector3(x, 0f, 0.55f), dark);
+        fork.Transform.LocalPosition = new Vector3(0f, lowest, VehicleModels.MastFaceZ);
+        var trim = new Material("Forklift Trim", Color.White) { Smoothness = 0.35f };
+        Part(scene, fork, "Carriage", model.Fork!, Vector3.Zero, trim);
         var tines = fork.AddComponent<BoxCollider>();
         tines.Size = new Vector3(0.8f, 0.08f, 1.1f);
-        tines.Center = new Vector3(0f, 0f, 0.6f);
+        tines.Center = new Vector3(0f, 0f, 0.66f);
+        var inner = Part(scene, root, "InnerMast", model.InnerMast!, new Vector3(0f, groundY, 0f), trim);
         var lift = root.AddComponent<ForkLift>();
         lift.Fork = fork.Transform;
-        lift.MinHeight = 0.15f;
+        lift.InnerMast = inner.Transform;
+        lift.MinHeight = lowest;
     }
 
-    private static SceneObject Part(Scene scene, SceneObject parent, string name, Vector3 size, Vector3 at, Material material)
+    private static void AddPropellers(Scene scene, SceneObject root, VehicleModel model, float groundY)
+    {
+        var spin = root.AddComponent<PropellerSpin>();
+        var material = new Material("Propeller", Color.White) { Smoothness = 0.5f };
+        foreach (var hub in model.PropellerHubs)
+            spin.Propellers.Add(Part(scene, root, "Propeller", model.Propeller!, hub + new Vector3(0f, groundY, 0f), material).Transform);
+    }
+
+    private static SceneObject Part(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
     {
         var obj = scene.CreateObject(name, parent);
         obj.Transform.LocalPosition = at;
         var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = Primitives.Box(size);
+        r.Mesh = mesh;
         r.SharedMaterial = material;
         r.CastShadows = true;
         return obj;

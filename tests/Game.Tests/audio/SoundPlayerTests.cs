@@ -20,7 +20,7 @@ public sealed class SoundPlayerTests
 
         public AudioSource Second => Player.audios2;
 
-        public List<PlayedSound> History => Host.Audio.History;
+        public PlayHistory History => Host.Audio.History;
     }
 
     /// <summary>Scene "a" holds a sound player; "b" holds another; build index 2 is "c" with none.</summary>

@@ -8,7 +8,6 @@ public sealed class UnbuiltLevelTests
 {
     [Theory]
     [InlineData("gameplay", false)]
-    [InlineData("parking", false)]
     [InlineData("gameplay", true)]
     public void LevelScene_NotYetBuilt_LeadsBackToTheMenu(string scene, bool useEscape)
     {

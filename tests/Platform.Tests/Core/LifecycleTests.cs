@@ -22,6 +22,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Frame_DelayedCallAndSequence_RunAfterUpdateAndBeforeLateUpdate()
+    {
+        var journal = new List<string>();
+        TestWorld.Create(s =>
+        {
+            var r = s.CreateObject("o").AddComponent<Recorder>();
+            r.Journal = journal;
+            r.PingAfter = 0.01f;
+            r.TickEvery = 0.01f;
+        }).Step(2);
+
+        // The sequence's first pass runs inside Start; its wait and the delayed call both fall due in
+        // the second frame, after Update: delayed calls first, then sequences, then LateUpdate.
+        Assert.Equal(
+        [
+            "r.Awake", "r.OnEnable", "r.Start", "r.Tick0", "r.Update", "r.LateUpdate",
+            "r.FixedUpdate", "r.FixedUpdate", "r.Update", "r.Ping", "r.Tick1", "r.LateUpdate",
+        ], journal);
+    }
+
+    [Fact]
     public void Start_ObjectHiddenAtBuild_RunsOnlyWhenFirstShown()
     {
         var journal = new List<string>();

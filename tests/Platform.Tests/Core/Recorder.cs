@@ -2,17 +2,31 @@ using DepotDriver.Platform.Core;
 
 namespace DepotDriver.Platform.Tests.Core;
 
-/// <summary>Writes every lifecycle call it receives into a shared journal.</summary>
+/// <summary>Writes every lifecycle call it receives into a shared journal, and, when asked, the
+/// delayed call and the timed sequence it schedules in Start.</summary>
 internal class Recorder : Behaviour
 {
     public List<string> Journal = [];
     public string Id = "r";
 
+    /// <summary>Seconds after Start that <c>Ping</c> runs as a delayed call; negative for none.</summary>
+    public float PingAfter = -1f;
+
+    /// <summary>Seconds between the ticks of a sequence started in Start; zero or less for none.</summary>
+    public float TickEvery;
+
     protected override void Awake() => Journal.Add($"{Id}.Awake");
 
     protected override void OnEnable() => Journal.Add($"{Id}.OnEnable");
 
-    protected override void Start() => Journal.Add($"{Id}.Start");
+    protected override void Start()
+    {
+        Journal.Add($"{Id}.Start");
+        if (PingAfter >= 0f)
+            Invoke(nameof(Ping), PingAfter);
+        if (TickEvery > 0f)
+            StartSequence(Ticker());
+    }
 
     protected override void Update() => Journal.Add($"{Id}.Update");
 
@@ -33,7 +47,7 @@ internal class Recorder : Behaviour
         for (var i = 0; ; i++)
         {
             Journal.Add($"{Id}.Tick{i}");
-            yield return new DepotDriver.Platform.Time.WaitForSeconds(1f);
+            yield return new DepotDriver.Platform.Time.WaitForSeconds(TickEvery);
         }
     }
 }

@@ -70,4 +70,23 @@ public sealed class SceneObjectPoolTests
         Assert.Same(copy, pool.Spawn(Vector3.Zero, Quaternion.Identity));
         Assert.NotSame(copy, pool.Spawn(Vector3.Zero, Quaternion.Identity));
     }
+
+    [Fact]
+    public void Prewarm_CopiesStayAsleepUntilSpawned_ThenSpawnMakesNoMore()
+    {
+        var (host, pool) = Create();
+
+        pool.Prewarm(2);
+        host.Step();
+        var made = host.ActiveScene.RootObjects.Count;
+        var woken = host.ActiveScene.RootObjects.Sum(o => o.GetComponent<EnableCounter>()?.Awakes ?? 0);
+        var a = pool.Spawn(Vector3.One, Quaternion.Identity);
+        var b = pool.Spawn(Vector3.One, Quaternion.Identity);
+
+        Assert.Equal(2, made);
+        Assert.Equal(0, woken);
+        Assert.True(pool.Template.ActiveSelf, "the template is left as it was");
+        Assert.Equal(2, host.ActiveScene.RootObjects.Count);
+        Assert.Equal((1, 1), (a.GetComponent<EnableCounter>()!.Awakes, b.GetComponent<EnableCounter>()!.Enables));
+    }
 }

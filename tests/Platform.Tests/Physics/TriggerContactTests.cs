@@ -55,6 +55,37 @@ public sealed class TriggerContactTests
         Assert.Equal(expected, log);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Trigger_BodyAndItsProbeFallAsleepInsideThenMoveWithinIt_StayInsideWithNoExit(bool kinematic)
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var zoneObj = s.Object("Zone", new Vector3(0f, 1f, 0f));
+        s.Box(zoneObj, new Vector3(12f, 4f, 12f), trigger: true);
+        var mover = s.Object("Mover", new Vector3(0f, 0.5f, 0f));
+        var rb = s.Body(mover, mass: 100f, kinematic: kinematic);
+        s.Box(mover, Vector3.One);
+        s.Object("Wheel", new Vector3(0f, 0.2f, 0.4f), mover).AddComponent<WheelProbe>().Radius = 0.2f;
+        s.Record(mover);
+        s.Step(5);
+        s.Log.Clear();
+        s.Step(300);
+        Assert.True(rb.IsSleeping, "the body should have gone to sleep inside the zone");
+        Assert.DoesNotContain(s.Log, line => line.Contains("Exit", StringComparison.Ordinal));
+        s.Log.Clear();
+
+        if (kinematic)
+            rb.MovePosition(new Vector3(1f, 0.5f, 0f));
+        else
+            rb.AddForce(new Vector3(2000f, 0f, 0f), ForceMode.Impulse);
+        s.Step(20);
+
+        Assert.DoesNotContain(s.Log, line => line.Contains("Exit", StringComparison.Ordinal) || line.Contains("Enter", StringComparison.Ordinal));
+        Assert.Contains("Mover:Stay:Zone", s.Log);
+    }
+
     [Fact]
     public void Trigger_ColliderOnChildOfBody_ReachesChildAndBodyObjects()
     {

@@ -53,8 +53,8 @@ public sealed class WheelProbeBayTests
         s.Log.Clear();
         s.Step();
 
-        // The chassis and each probe are separate objects: five stays, all on the vehicle's root.
-        Assert.Equal(5, s.Log.Count(l => l == "Truck:Stay:Bay"));
+        // The chassis, the cargo box and each probe are separate objects: six stays, all on the vehicle's root.
+        Assert.Equal(6, s.Log.Count(l => l == "Truck:Stay:Bay"));
     }
 
     [Fact]

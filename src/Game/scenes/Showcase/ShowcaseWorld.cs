@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Procedural;
@@ -26,18 +27,14 @@ public static class ShowcaseWorld
 
         Ground(scene);
         Primitives(scene);
-        Merged(scene);
+        ShowcaseStreet.Build(scene);
         Effects(scene, motion);
         Animated(scene, motion);
     }
 
     private static void Ground(Scene scene)
     {
-        var grass = new Material("Grass", Color.White, ProceduralTextures.Noise(256, Color.FromHex("#4C7A36"), Color.FromHex("#7FA84E"), 4, 5, 1.4f, 11))
-        {
-            TextureScale = new Vector2(60f, 60f),
-            Smoothness = 0f,
-        };
+        var grass = DepotTextures.Ground("Grass", DepotTextures.Grass, 600f, 600f, 5f);
         Add(scene, "Ground", Platform.Render.Primitives.Plane(new Vector2(600f, 600f), 24), grass, Vector3.Zero, shadow: false);
         var road = new Material("Road", Color.White, ProceduralTextures.RoadMarkings(new RoadMarkingStyle()))
         {
@@ -45,10 +42,7 @@ public static class ShowcaseWorld
             Smoothness = 0.15f,
         };
         Add(scene, "Road", Platform.Render.Primitives.Plane(new Vector2(9f, 300f), 30), road, new Vector3(0f, 0.02f, 120f), shadow: false);
-        var yard = new Material("Yard", Color.White, ProceduralTextures.Checker(256, 8, Color.FromHex("#9A9A94"), Color.FromHex("#8A8A84")))
-        {
-            TextureScale = new Vector2(3f, 3f),
-        };
+        var yard = DepotTextures.Ground("Yard", DepotTextures.Concrete, 14f, 14f, 7f);
         Add(scene, "Yard", Platform.Render.Primitives.Plane(new Vector2(14f, 14f)), yard, new Vector3(-11.5f, 0.015f, 4f), shadow: false);
     }
 
@@ -77,24 +71,6 @@ public static class ShowcaseWorld
         Add(scene, "Lamp", Platform.Render.Primitives.Sphere(0.35f), lamp, new Vector3(-6.5f, 3.2f, 8f), shadow: false);
         var pole = new Material("Pole", Color.FromHex("#44474D"));
         Add(scene, "LampPole", Platform.Render.Primitives.Cylinder(0.08f, 3f), pole, new Vector3(-6.5f, 1.5f, 8f));
-    }
-
-    private static void Merged(Scene scene)
-    {
-        var painted = new Material("Painted", Color.White) { Smoothness = 0.35f };
-        Add(scene, "Lorry", ShowcaseMeshes.Lorry(), painted, new Vector3(1.6f, 0f, 3f), MathUtil.FromEulerDegrees(0, -12, 0));
-        Add(scene, "Shed", ShowcaseMeshes.Shed(), painted, new Vector3(12f, 0f, 12f), MathUtil.FromEulerDegrees(0, -20, 0));
-        var tree = ShowcaseMeshes.Tree();
-        var foliage = new Material("Foliage", Color.White) { Smoothness = 0.05f };
-        for (var i = 0; i < 18; i++)
-        {
-            var side = i % 2 == 0 ? -1f : 1f;
-            var z = 14f + i * 9f;
-            var x = side * (8f + (i * 37 % 5));
-            var s = 1f + (i * 13 % 7) * 0.08f;
-            var t = Add(scene, $"Tree{i}", tree, foliage, new Vector3(x, 0f, z));
-            t.Transform.LocalScale = new Vector3(s);
-        }
     }
 
     private static void Effects(Scene scene, ShowcaseMotion motion)
@@ -127,7 +103,7 @@ public static class ShowcaseWorld
         var sign = scene.CreateObject("Sign");
         sign.Transform.LocalPosition = new Vector3(4.5f, 3.3f, 10f);
         var sprite = sign.AddComponent<SpriteRenderer>();
-        sprite.Texture = ProceduralTextures.Checker(64, 4, Color.FromHex("#F2C230"), Color.FromHex("#1E1E1E"));
+        sprite.Texture = ProceduralTextures.Stripes(64, 4, Color.FromHex("#F2C230"), Color.FromHex("#1E1E1E"), vertical: true);
         sprite.Size = new Vector2(1.6f, 1.6f);
         sprite.Billboard = BillboardMode.Upright;
         sprite.Color = new Color(1f, 1f, 1f, 0.9f);

@@ -1,4 +1,6 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Models;
+using DepotDriver.Game.Effects;
 using DepotDriver.Platform.Birds;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Paths;
@@ -36,20 +38,13 @@ public static class TrackWorld
 
     private static void Ground(Scene scene)
     {
-        var grass = new Material("Grass", Color.White, ProceduralTextures.Noise(256, Color.FromHex("#4C7A36"), Color.FromHex("#7FA84E"), 4, 5, 1.4f, 11))
-        {
-            TextureScale = new Vector2(80f, 80f),
-            Smoothness = 0f,
-        };
+        var grass = DepotTextures.Ground("Grass", DepotTextures.Grass, 800f, 800f, 5f);
         var ground = Visual(scene, null, "Ground", Primitives.Plane(new Vector2(800f, 800f), 32), grass, Vector3.Zero);
         // The ground collider is a slab whose top is the grass.
         var slab = scene.CreateObject("GroundCollider", ground);
         slab.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         slab.AddComponent<BoxCollider>().Size = new Vector3(800f, 1f, 800f);
-        var apron = new Material("Apron", Color.White, ProceduralTextures.Checker(256, 8, Color.FromHex("#9A9A94"), Color.FromHex("#8E8E88")))
-        {
-            TextureScale = new Vector2(6f, 6f),
-        };
+        var apron = DepotTextures.Ground("Apron", DepotTextures.Concrete, 50f, 60f, 10f);
         Visual(scene, null, "Apron", Primitives.Plane(new Vector2(50f, 60f)), apron, new Vector3(15f, 0.01f, -5f));
     }
 
@@ -99,15 +94,15 @@ public static class TrackWorld
             var i2 = mb.AddVertex(c, n, new Vector2(c.X / 4f, c.Z / 4f));
             mb.AddTriangle(i0, i1, i2);
         }
-        var concrete = new Material("Ramp", Color.White, ProceduralTextures.Stripes(128, 8, Color.FromHex("#B9B6AE"), Color.FromHex("#A29F97")));
+        var concrete = new Material("Ramp", Color.White, GroundTextures.Concrete(1, 8)) { Smoothness = 0.05f };
         var ramp = Visual(scene, null, "Ramp", mb.Build("Ramp"), concrete, at);
         ramp.AddComponent<MeshCollider>().SetMesh(v, tris);
     }
 
     private static void Cones(Scene scene)
     {
-        var cone = Primitives.Cone(0.28f, 0.75f, 14);
-        var orange = new Material("Cone", Color.FromHex("#F26A1B")) { Smoothness = 0.4f };
+        var cone = DepotModels.Cone;
+        var orange = new Material("Cone", Color.White) { Smoothness = 0.4f };
         var root = scene.CreateObject("Cones");
         for (var i = 0; i < 24; i++)
         {
@@ -115,8 +110,10 @@ public static class TrackWorld
             var p = i < 14
                 ? TrackLayout.PointAt(TrackLayout.Straight + MathF.PI * TrackLayout.Radius + 20f + i * 7f, (i % 2 == 0 ? -2.5f : 2.5f))
                 : TrackLayout.PointAt(TrackLayout.Straight + MathF.PI * TrackLayout.Radius + 125f, -4f + (i - 14) * 0.9f);
-            var obj = Visual(scene, root, "Cone" + i, cone, orange, p + Vector3.UnitY * 0.375f);
+            var obj = scene.CreateObject("Cone" + i, root);
+            obj.Transform.LocalPosition = p + Vector3.UnitY * 0.375f;
             obj.Tag = "obstacles";
+            Visual(scene, obj, "Model", cone, orange, new Vector3(0f, -0.375f, 0f)).GetComponent<MeshRenderer>()!.CastShadows = true;
             var body = obj.AddComponent<Rigidbody>();
             body.Mass = 4f;
             body.CenterOfMass = new Vector3(0f, -0.2f, 0f);
@@ -155,8 +152,8 @@ public static class TrackWorld
 
     private static void Buildings(Scene scene)
     {
-        var walls = new[] { "#C9B79C", "#9FB4C7", "#D8D2C4", "#B5826A" };
-        var roof = new Material("Roof", Color.FromHex("#5B5F66"));
+        var plain = new Material("Building", Color.White) { Smoothness = 0.12f };
+        BuildingStyle[] styles = [BuildingStyle.Office, BuildingStyle.Office, BuildingStyle.Warehouse, BuildingStyle.Warehouse, BuildingStyle.Shop, BuildingStyle.Warehouse];
         var spots = new (Vector3 At, Vector3 Size)[]
         {
             (new Vector3(-12f, 0f, 30f), new Vector3(14f, 8f, 10f)),
@@ -169,10 +166,10 @@ public static class TrackWorld
         for (var i = 0; i < spots.Length; i++)
         {
             var (at, size) = spots[i];
-            var wall = new Material("Wall" + i, Color.FromHex(walls[i % walls.Length])) { Smoothness = 0.1f };
-            var b = Visual(scene, null, "Building" + i, Primitives.Box(size), wall, at + Vector3.UnitY * (size.Y / 2f));
-            b.AddComponent<BoxCollider>().Size = size;
-            Visual(scene, b, "Roof", Primitives.Box(new Vector3(size.X + 0.4f, 0.3f, size.Z + 0.4f)), roof, new Vector3(0f, size.Y / 2f + 0.15f, 0f));
+            var b = Visual(scene, null, "Building" + i, DepotModels.Building(styles[i], size, i), plain, at);
+            var box = b.AddComponent<BoxCollider>();
+            box.Size = size;
+            box.Center = new Vector3(0f, size.Y / 2f, 0f);
         }
     }
 
@@ -213,7 +210,7 @@ public static class TrackWorld
         var box = zone.AddComponent<BoxCollider>();
         box.Size = new Vector3(24f, 3f, 8f);
         box.IsTrigger = true;
-        zone.AddComponent<FlockScarer>().Flock = flock;
+        zone.AddComponent<birdtrigger>().lc = flock;
     }
 
     internal static SceneObject Visual(Scene scene, SceneObject? parent, string name, Mesh mesh, Material material, Vector3 at)

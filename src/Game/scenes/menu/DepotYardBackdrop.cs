@@ -3,6 +3,7 @@ using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.Vehicles.Models;
 
 namespace DepotDriver.Game.Scenes.Menu;
 
@@ -39,6 +40,7 @@ internal static class DepotYardBackdrop
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.FarClip = 600f;
+        BackdropAmbience.Place(scene, live, rig);
         return (live, cam);
     }
 
@@ -112,9 +114,9 @@ internal static class DepotYardBackdrop
         shuttle.PlayAutomatically = true;
         var body = Add(lift, "Body", DepotModels.ForkliftBody, new Material("Forklift", Color.White) { Smoothness = 0.3f }, Vector3.Zero);
         body.GetComponent<MeshRenderer>()!.CastShadows = true;
-        var fork = Add(lift, "Fork", DepotModels.Fork, new Material("Fork", Color.White), new Vector3(0, 0.1f, 1.05f));
+        var fork = Add(lift, "Fork", DepotModels.Fork, new Material("Fork", Color.White), new Vector3(0, 0.1f, VehicleModels.MastFaceZ));
         var raise = fork.AddComponent<AnimationPlayer>();
-        raise.Clip = AnimationClip.PingPong("raise", new Vector3(0, 0.1f, 1.05f), new Vector3(0, 1.5f, 1.05f), 6f);
+        raise.Clip = AnimationClip.PingPong("raise", new Vector3(0, 0.1f, VehicleModels.MastFaceZ), new Vector3(0, 1.5f, VehicleModels.MastFaceZ), 6f);
         raise.PlayAutomatically = true;
     }
 
@@ -156,7 +158,7 @@ internal static class DepotYardBackdrop
         for (var i = 0; i < 14; i++)
         {
             var x = -70f + i * 11f;
-            Add(live, "Tree", DepotModels.Tree, leaves, new Vector3(x, 0, 58 + (i % 3) * 4), 0f, new Vector3(1f + (i % 4) * 0.15f));
+            Add(live, "Tree", DepotModels.Tree(i % 3), leaves, new Vector3(x, 0, 58 + (i % 3) * 4), 0f, new Vector3(1f + (i % 4) * 0.15f));
         }
     }
 

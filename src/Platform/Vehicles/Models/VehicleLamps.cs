@@ -1,0 +1,4 @@
+namespace DepotDriver.Platform.Vehicles.Models;
+
+/// <summary>Lamp positions in model space (ground at y = 0).</summary>
+public readonly record struct VehicleLamps(float FrontZ, float RearZ, float FrontY, float RearY, float HalfSpacing);
