@@ -23,7 +23,7 @@ public static class MissionLevels
             "Welcome to the depot. Drive the lorry across the yard and back it into the marked bay at dock 2. Steer clear of the cones."),
         new(1, "Forklift Training", MapArea.Depot, LorryPark, ChargingPoint, 120f,
             "Take the forklift from its charging point to the pallets at warehouse 3, then on to the loading bay."),
-        new(2, "Snow on the Quay Road", MapArea.Harbour, new(60f, -35f, 180f), ChargingPoint, 150f,
+        new(2, "Snow on the Quay Road", MapArea.Harbour, new(30f, -32f, 180f), ChargingPoint, 150f,
             "Snow is falling. Take the load from the depot down to the harbour gate. Brake early: the road is slick."),
         new(3, "Ground Control", MapArea.Airfield, new(-440f, -30f, 270f), ChargingPoint, 150f,
             "Taxi the cargo aircraft from its stand along the yellow line to the holding point of the runway."),
