@@ -38,12 +38,8 @@ internal sealed partial class SceneRenderer : IDisposable
         public float Distance;
     }
 
-    private sealed class FarFirst : IComparer<TransparentItem>
-    {
-        public static readonly FarFirst Instance = new();
-
-        public int Compare(TransparentItem a, TransparentItem b) => b.Distance.CompareTo(a.Distance);
-    }
+    // A cached delegate: sorting with an IComparer makes a new delegate from it on every call.
+    private static readonly Comparison<TransparentItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     public SceneRenderer(GpuCache cache)
     {
@@ -207,7 +203,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_transparentCount == 0)
             return;
-        Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
+        _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (var i = 0; i < _transparentCount; i++)

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Content;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Parking;
 using DepotDriver.Platform.Audio;
@@ -38,9 +39,11 @@ public static class ParkingScene
             mode.Position[k] = start;
         }
 
+        ParkingAmbience.Place(scene, mode);
+
         var ui = new ParkingUi(scene.CreateObject(ParkingUi.CanvasName), mode);
         ui.BuildHud();
-        var (player, _) = ParkingCar.Build(scene, mode, ui);
+        var (player, car) = ParkingCar.Build(scene, mode, ui);
         ui.BuildPanels(player);
         var caption = mode.SceneObject.AddComponent<LevelCaption>();
         (caption.title, caption.tip) = (ui.Title, ui.Objective);
@@ -51,6 +54,13 @@ public static class ParkingScene
         controls.Camera = mode.cam;
         controls.Hud = DrivingHud.Create(scene);
 
+        if (LaunchChoice.Autopilot)
+        {
+            var autopilot = mode.SceneObject.AddComponent<ParkingAutopilot>();
+            autopilot.pilot = car.SceneObject.AddComponent<Autopilot>();
+            autopilot.lines = [.. layouts.Select(l => l.DrivingLine())];
+            autopilot.levels = mode.Level;
+        }
         Audio(mode);
         SoundPlayerSetup.Create(scene);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes;
@@ -40,11 +41,12 @@ internal sealed class ParkingHost
 
     public Rigidbody CarBody => Car.Body!;
 
-    public static ParkingHost Start(int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null, int seed = 1)
+    /// <summary>Opens <paramref name="level"/>; with <paramref name="autopilot"/> as the <c>--autopilot</c> launch does.</summary>
+    public static ParkingHost Start(int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null, int seed = 1, bool autopilot = false)
     {
         var store = GameState.Reset();
         prefs?.Invoke(store);
-        Main_Menu_Controller.levelNo = level;
+        LaunchChoice.Apply(null, level, autopilot, parking: true);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: seed);
         before?.Invoke(host);
         host.Load(GameScenes.Parking);

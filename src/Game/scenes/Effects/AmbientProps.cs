@@ -101,15 +101,19 @@ internal static class AmbientProps
         return mast;
     }
 
-    /// <summary>A glowing flare on the ground that fades out over <paramref name="seconds"/> and is then removed.</summary>
+    /// <summary>A glow lying on the ground that fades out over <paramref name="seconds"/> and is then removed
+    /// (its opacity runs from 1 down, so <paramref name="color"/>'s own alpha is not kept).</summary>
     public static SceneObject FadingFlare(Scene scene, SceneObject parent, Vector3 position, Color color, float seconds)
     {
         var flare = scene.CreateObject("StartFlare", parent);
-        flare.Transform.Position = position;
+        flare.Transform.Position = position + new Vector3(0f, 0.05f, 0f);
+        // Flat on the ground: the sprite's quad faces its object's -Z, turned here to face up.
+        flare.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
         var sprite = flare.AddComponent<SpriteRenderer>();
         sprite.Texture = Platform.Render.Procedural.ProceduralTextures.SoftDot();
         sprite.Color = color;
-        sprite.Size = new Vector2(3.2f, 3.2f);
+        sprite.Size = new Vector2(5f, 5f);
+        sprite.Billboard = BillboardMode.None;
         sprite.Additive = true;
         flare.AddComponent<sprite_fading>().lifeSpan = seconds;
         return flare;
@@ -125,16 +129,41 @@ internal static class AmbientProps
         rotor.Transform.Position = foot + new Vector3(0f, height + 0.5f, -1.6f);
         // Its own right axis points along the hub, so Rotate spins the blades in the rotor's plane.
         rotor.Transform.Rotation = MathUtil.FromEulerDegrees(startAngle, 90f, 0f);
-        rotor.AddComponent<Rotate>();
-        var blade = Primitives.Box(new Vector3(0.25f, 13f, 1.1f));
-        for (var b = 0; b < 3; b++)
-        {
-            var arm = scene.CreateObject("Blade" + b, rotor);
-            arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(b * 120f, 0f, 0f);
-            Mesh(scene, arm, "Vane", blade, material, Vector3.Zero).Transform.LocalPosition = new Vector3(0f, 6.8f, 0f);
-        }
+        Blades(scene, rotor, 3, Primitives.Box(new Vector3(0.25f, 13f, 1.1f)), material, 6.8f);
         Mesh(scene, rotor, "Hub", Primitives.Sphere(0.9f, 12, 8), material, rotor.Transform.Position);
         return tower;
+    }
+
+    /// <summary>A wall-mounted extractor fan at <paramref name="position"/> blowing along <paramref name="facing"/>
+    /// (level); <see cref="Rotate"/> turns its blades.</summary>
+    public static SceneObject ExtractorFan(Scene scene, SceneObject parent, Vector3 position, Vector3 facing)
+    {
+        var yaw = MathF.Atan2(facing.X, facing.Z) * 180f / MathF.PI;
+        var metal = new Material("Fan housing", Color.FromHex("#7E8489")) { Smoothness = 0.5f };
+        var dark = new Material("Fan blades", Color.FromHex("#2E3236")) { Smoothness = 0.3f };
+        var housing = Mesh(scene, parent, "ExtractorFan", Primitives.Box(new Vector3(2.2f, 2.2f, 0.5f)), metal, position);
+        housing.Transform.Rotation = MathUtil.FromEulerDegrees(0f, yaw, 0f);
+        Mesh(scene, housing, "Opening", Primitives.Cylinder(0.95f, 0.52f, 20), dark, position).Transform.LocalRotation =
+            Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var rotor = scene.CreateObject("Blades", housing);
+        rotor.Transform.LocalPosition = new Vector3(0f, 0f, 0.3f);
+        // The rotor's own right axis lies along the fan's axis, so Rotate spins the blades in the opening.
+        rotor.Transform.LocalRotation = MathUtil.FromEulerDegrees(0f, -90f, 0f);
+        Blades(scene, rotor, 5, Primitives.Box(new Vector3(0.06f, 0.85f, 0.28f)), metal, 0.45f);
+        return housing;
+    }
+
+    /// <summary>A spinning rotor: <see cref="Rotate"/> on <paramref name="rotor"/> and <paramref name="count"/>
+    /// blades spaced evenly about its own right axis, each centred <paramref name="reach"/> from it.</summary>
+    private static void Blades(Scene scene, SceneObject rotor, int count, Mesh blade, Material material, float reach)
+    {
+        rotor.AddComponent<Rotate>();
+        for (var b = 0; b < count; b++)
+        {
+            var arm = scene.CreateObject("Blade" + b, rotor);
+            arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(b * 360f / count, 0f, 0f);
+            Mesh(scene, arm, "Vane", blade, material, Vector3.Zero).Transform.LocalPosition = new Vector3(0f, reach, 0f);
+        }
     }
 
     private static SceneObject Mesh(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)

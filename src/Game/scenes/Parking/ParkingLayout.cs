@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
@@ -61,6 +62,11 @@ public readonly record struct Deck(float MinX, float MaxX, float MinZ, float Max
 /// <summary>A point of a layout's driving line; <see cref="Reverse"/> backs up to it from the point before.</summary>
 public readonly record struct LinePoint(float X, float Z, bool Reverse = false, float Y = 0f)
 {
+    /// <summary>Speeds the autopilot drives at, km/h: across the yard, backing up, and on the last stretch into a bay.</summary>
+    public const float Cruise = 14f;
+    public const float Backing = 6f;
+    public const float Parking = 5f;
+
     public Vector3 Position => new(X, Y, Z);
 }
 
@@ -79,4 +85,33 @@ public sealed record ParkingLayout(
     public StallRow[] Stalls { get; init; } = [];
 
     public Deck? Deck { get; init; }
+
+    /// <summary>How far out from the bay the autopilot slows to parking speed, metres.</summary>
+    private const float SlowRun = 6f;
+
+    private static void Add(DrivingLine line, bool reverse, Vector3 point, float speed)
+    {
+        if (reverse)
+            line.Reverse(point, speed);
+        else
+            line.Forward(point, speed);
+    }
+
+    /// <summary>The line as the autopilot drives it: at cruising speed, backing up slowly, and slowly into the bay.</summary>
+    public DrivingLine DrivingLine()
+    {
+        var line = new DrivingLine();
+        for (var i = 1; i < Line.Length; i++)
+        {
+            var p = Line[i];
+            var last = i == Line.Length - 1;
+            var speed = p.Reverse ? LinePoint.Backing : LinePoint.Cruise;
+            // A long last stretch is driven at speed until the final few metres.
+            var from = Line[i - 1].Position;
+            if (last && Vector3.Distance(from, p.Position) > SlowRun + 2f)
+                Add(line, p.Reverse, p.Position + Vector3.Normalize(from - p.Position) * SlowRun, speed);
+            Add(line, p.Reverse, p.Position, last ? LinePoint.Parking : speed);
+        }
+        return line;
+    }
 }

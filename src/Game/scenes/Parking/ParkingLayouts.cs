@@ -63,10 +63,10 @@ public static class ParkingLayouts
         var south = new StallRow(new Pose(7.8f, -3f, 180f), 7, 2.6f, 5.2f);
         return new ParkingLayout(
             "BETWEEN THE CARS", "Turn into the free space between the parked cars.",
-            new Pose(-20f, 5f, 90f),
+            new Pose(-20f, 3.6f, 90f),
             new BayPlan(new Pose(2.6f, 14f), 2.6f, 5.2f),
             [.. Fill(north, 4), .. Fill(south), P(PropKind.Wall, 0f, 17.6f, 90f, length: 20f)],
-            [F(-20f, 5f), F(-4f, 5f), .. Arc(-4f, 11.6f, 6.6f, -90f, 0f, 4).Skip(1).Select(p => F(p.X, p.Y)), F(2.6f, 14f)])
+            [F(-20f, 3.6f), F(-2.4f, 3.6f), .. Arc(-2.4f, 8.6f, 5f, -90f, 0f, 4).Skip(1).Select(p => F(p.X, p.Y)), F(2.6f, 14f)])
         { Stalls = [north, south] };
     }
 
@@ -157,12 +157,12 @@ public static class ParkingLayouts
             new Pose(0f, -22f),
             new BayPlan(new Pose(-6.5f, 14f, 270f), 2.7f, 5.4f, BayEntry.Reverse),
             [
-                .. Gate(-2.5f, -12f), .. Gate(2.5f, -5f), .. Gate(-2f, 2f),
+                .. Gate(-1.8f, -12f), .. Gate(1.8f, -3f), .. Gate(-1.8f, 6f),
                 .. Fill(west, 2),
                 P(PropKind.Wall, -10f, 14f, 0f, length: 14f),
             ],
             [
-                F(0f, -22f), F(-2.5f, -12f), F(2.5f, -5f), F(-2f, 2f), F(0f, 8f), F(0f, 22.5f),
+                F(0f, -22f), F(-1.8f, -12f), F(1.8f, -3f), F(-1.8f, 6f), F(0f, 12f), F(0f, 22.5f),
                 .. Arc(-5.5f, 19.5f, 5.5f, 0f, -90f, 3).Select(p => R(p.X, p.Y)), R(-6.5f, 14f),
             ])
         { Stalls = [west] };
@@ -176,7 +176,7 @@ public static class ParkingLayouts
             "TIGHT SQUEEZE", "A narrow bay between two cars. Back in slowly.",
             new Pose(-20f, 3.5f, 90f),
             new BayPlan(new Pose(0f, 14f), 2.4f, 5f, BayEntry.Reverse),
-            [.. Fill(north, 2), .. Fill(south), P(PropKind.Wall, 0f, 17.4f, 90f, length: 14f), .. Row(PropKind.Cone, 9f, 0.5f, 9f, 8.5f, 3)],
+            [.. Fill(north, 2), .. Fill(south), P(PropKind.Wall, 0f, 17.4f, 90f, length: 14f), .. Row(PropKind.Cone, 12.5f, 0.5f, 12.5f, 8.5f, 3)],
             [F(-20f, 3.5f), F(8f, 3.5f), .. Arc(5.5f, 9f, 5.5f, -90f, -180f, 3).Select(p => R(p.X, p.Y)), R(0f, 11.5f), R(0f, 14f)])
         { Stalls = [north, south] };
     }
@@ -280,7 +280,7 @@ public static class ParkingLayouts
         };
     }
 
-    /// <summary>A gate of two cones each side, 3.8 m apart, centred on <paramref name="x"/>.</summary>
+    /// <summary>A gate of two cones each side, 4.6 m apart, centred on <paramref name="x"/>.</summary>
     private static IEnumerable<Prop> Gate(float x, float z) =>
-        [P(PropKind.Cone, x - 1.9f, z - 0.8f), P(PropKind.Cone, x - 1.9f, z + 0.8f), P(PropKind.Cone, x + 1.9f, z - 0.8f), P(PropKind.Cone, x + 1.9f, z + 0.8f)];
+        [P(PropKind.Cone, x - 2.3f, z - 0.8f), P(PropKind.Cone, x - 2.3f, z + 0.8f), P(PropKind.Cone, x + 2.3f, z - 0.8f), P(PropKind.Cone, x + 2.3f, z + 0.8f)];
 }

@@ -38,77 +38,76 @@ internal static class YardBuilder
         slab.AddComponent<BoxCollider>().Size = new Vector3(240f, 1f, 240f);
 
         Perimeter(scene);
-        Scenery(scene);
         return floor;
     }
 
-    /// <summary>The yard wall, one mesh with four colliders, and lamp posts along it.</summary>
+    /// <summary>The yard wall with its lamp posts and the depot beyond it (warehouses north and west,
+    /// containers east, trees south): one mesh per side, so the sides behind the camera are not drawn.</summary>
     private static void Perimeter(Scene scene)
     {
-        var b = new MeshBuilder();
+        var sides = new MeshBuilder[4];
+        for (var i = 0; i < sides.Length; i++)
+            sides[i] = new MeshBuilder();
+        var (west, east, south, north) = (sides[0], sides[1], sides[2], sides[3]);
         var box = Primitives.Box();
         var concrete = Color.FromHex("#B3B0A8");
         var cap = Color.FromHex("#8E8B84");
         var depth = North - South;
-        (Vector3 Centre, Vector3 Size)[] walls =
+        (MeshBuilder Side, Vector3 Centre, Vector3 Size)[] walls =
         [
-            (new Vector3(-HalfWidth, 1.2f, (North + South) / 2f), new Vector3(0.5f, 2.4f, depth)),
-            (new Vector3(HalfWidth, 1.2f, (North + South) / 2f), new Vector3(0.5f, 2.4f, depth)),
-            (new Vector3(0f, 1.2f, South), new Vector3(HalfWidth * 2f, 2.4f, 0.5f)),
-            (new Vector3(0f, 1.2f, North), new Vector3(HalfWidth * 2f, 2.4f, 0.5f)),
+            (west, new Vector3(-HalfWidth, 1.2f, (North + South) / 2f), new Vector3(0.5f, 2.4f, depth)),
+            (east, new Vector3(HalfWidth, 1.2f, (North + South) / 2f), new Vector3(0.5f, 2.4f, depth)),
+            (south, new Vector3(0f, 1.2f, South), new Vector3(HalfWidth * 2f, 2.4f, 0.5f)),
+            (north, new Vector3(0f, 1.2f, North), new Vector3(HalfWidth * 2f, 2.4f, 0.5f)),
         ];
         var root = scene.CreateObject("YardWall");
-        foreach (var (centre, size) in walls)
+        foreach (var (side, centre, size) in walls)
         {
-            b.Add(box, centre, Quaternion.Identity, size, concrete);
-            b.Add(box, centre + new Vector3(0f, 1.25f, 0f), Quaternion.Identity, new Vector3(size.X + 0.1f, 0.12f, size.Z + 0.1f), cap);
+            side.Add(box, centre, Quaternion.Identity, size, concrete);
+            side.Add(box, centre + new Vector3(0f, 1.25f, 0f), Quaternion.Identity, new Vector3(size.X + 0.1f, 0.12f, size.Z + 0.1f), cap);
             var collider = scene.CreateObject("Wall", root);
             collider.Tag = DepotDriver.Game.Parking.PlayerController.HurdleTag;
             collider.Transform.LocalPosition = centre;
             collider.AddComponent<BoxCollider>().Size = size;
         }
-        for (var x = -HalfWidth + 8f; x < HalfWidth; x += 12f)
+        for (var x = -HalfWidth + 12f; x < HalfWidth; x += 24f)
         {
-            foreach (var z in new[] { South + 1.2f, North - 1.2f })
-                b.Add(DepotModels.Lamp, Matrix4x4.CreateRotationY(z > 0f ? MathF.PI : 0f) * Matrix4x4.CreateTranslation(x, 0f, z), Color.White);
+            south.Add(DepotModels.Lamp, Matrix4x4.CreateTranslation(x, 0f, South + 1.2f), Color.White);
+            north.Add(DepotModels.Lamp, Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(x, 0f, North - 1.2f), Color.White);
         }
-        for (var z = South + 10f; z < North; z += 14f)
+        for (var z = South + 12f; z < North; z += 24f)
         {
-            b.Add(DepotModels.Lamp, Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-HalfWidth + 1.2f, 0f, z), Color.White);
-            b.Add(DepotModels.Lamp, Matrix4x4.CreateRotationY(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(HalfWidth - 1.2f, 0f, z), Color.White);
+            west.Add(DepotModels.Lamp, Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-HalfWidth + 1.2f, 0f, z), Color.White);
+            east.Add(DepotModels.Lamp, Matrix4x4.CreateRotationY(-MathF.PI / 2f) * Matrix4x4.CreateTranslation(HalfWidth - 1.2f, 0f, z), Color.White);
         }
-        var r = root.AddComponent<MeshRenderer>();
-        r.Mesh = b.Build("YardWall");
-        r.SharedMaterial = new Material("YardWall", Color.White) { Smoothness = 0.1f };
+        Depot(west, east, south, north);
+        var material = new Material("Yard", Color.White) { Smoothness = 0.1f };
+        string[] names = ["West", "East", "South", "North"];
+        for (var i = 0; i < sides.Length; i++)
+            Static(scene, root, names[i], sides[i].Build("Yard" + names[i]), material, Vector3.Zero);
     }
 
-    /// <summary>The depot beyond the wall: warehouses north and west, containers east, trees south.</summary>
-    private static void Scenery(Scene scene)
+    private static void Depot(MeshBuilder west, MeshBuilder east, MeshBuilder south, MeshBuilder north)
     {
-        var b = new MeshBuilder();
-        b.Add(DepotModels.Warehouse, Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(-18f, 0f, North + 14f), Color.White);
-        b.Add(DepotModels.Warehouse, Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(26f, 0f, North + 16f), Color.White);
-        b.Add(DepotModels.Warehouse, Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-HalfWidth - 14f, 0f, 2f), Color.White);
+        north.Add(DepotModels.Warehouse, Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(-18f, 0f, North + 14f), Color.White);
+        north.Add(DepotModels.Warehouse, Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(26f, 0f, North + 16f), Color.White);
+        west.Add(DepotModels.Warehouse, Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(-HalfWidth - 14f, 0f, 2f), Color.White);
         string[] boxes = ["#B5462E", "#2F5E8C", "#3D7D4E", "#C9912E", "#6C7077", "#8C3B5E"];
         var i = 0;
-        for (var z = South + 6f; z < North - 4f; z += 7f)
+        for (var z = South + 6f; z < North - 4f; z += 9f)
         {
-            for (var level = 0; level < 1 + (i % 3); level++)
+            for (var level = 0; level < 1 + (i % 2); level++)
             {
                 var colour = Color.FromHex(boxes[(i * 7 + level * 3) % boxes.Length]);
-                b.Add(DepotModels.Container, Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(HalfWidth + 5f, 1.3f + level * 2.6f, z), colour);
+                east.Add(DepotModels.Container, Matrix4x4.CreateRotationY(MathF.PI / 2f) * Matrix4x4.CreateTranslation(HalfWidth + 5f, 1.3f + level * 2.6f, z), colour);
             }
             i++;
         }
-        for (var x = -HalfWidth - 4f; x <= HalfWidth + 4f; x += 9f)
+        for (var x = -HalfWidth; x <= HalfWidth; x += 14f)
         {
             var jitter = (x * 13f % 5f) - 2.5f;
-            b.Add(DepotModels.Tree(i % 3), Matrix4x4.CreateScale(1f + (i++ % 3) * 0.15f) * Matrix4x4.CreateTranslation(x + jitter, 0f, South - 6f - (i % 2) * 3f), Color.White);
+            south.Add(DepotModels.Tree(i % 3), Matrix4x4.CreateScale(1f + (i++ % 3) * 0.15f) * Matrix4x4.CreateTranslation(x + jitter, 0f, South - 6f - (i % 2) * 3f), Color.White);
         }
-        var depot = scene.CreateObject("Depot");
-        var r = depot.AddComponent<MeshRenderer>();
-        r.Mesh = b.Build("Depot");
-        r.SharedMaterial = new Material("Depot", Color.White) { Smoothness = 0.1f };
     }
 
     public static SceneObject Static(Scene scene, SceneObject? parent, string name, Mesh mesh, Material material, Vector3 at, Quaternion? rotation = null)

@@ -15,13 +15,8 @@ internal sealed partial class MenuBuilder
 
     private SceneObject BuildMissionPanel()
     {
-        var panel = NewPanel("MissionLevels");
-        MenuUi.Screen(panel, MenuArt.DepotYard);
-        var (back, title) = TopBar(panel, MissionNames[0]);
-        // Back to the mode screen on its cargo tab.
-        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), Main_Menu_Controller.CargoTab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), Main_Menu_Controller.CargoTab));
-        EscapeTo(panel, back);
-        _hints.missionSubtitle = Subtitle(panel, "PICK A LEVEL, THEN PLAY");
+        var (panel, title, subtitle) = LevelList("MissionLevels", MenuArt.DepotYard, MissionNames[0], Main_Menu_Controller.CargoTab, "PICK A LEVEL, THEN PLAY");
+        _hints.missionSubtitle = subtitle;
 
         var levels = new SceneObject[LevelUnlocks.LevelCount];
         var marks = new SceneObject[LevelUnlocks.LevelCount];
@@ -56,12 +51,8 @@ internal sealed partial class MenuBuilder
 
     private SceneObject BuildParkingPanel()
     {
-        var panel = NewPanel("ParkingLevels");
-        MenuUi.Screen(panel, MenuArt.ParkingLot);
-        var (back, _) = TopBar(panel, "PARKING YARD");
-        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), Main_Menu_Controller.ParkingTab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), Main_Menu_Controller.ParkingTab));
-        EscapeTo(panel, back);
-        _hints.parkingSubtitle = Subtitle(panel, "CLEAR A LEVEL TO OPEN THE NEXT");
+        var (panel, _, subtitle) = LevelList("ParkingLevels", MenuArt.ParkingLot, "PARKING YARD", Main_Menu_Controller.ParkingTab, "CLEAR A LEVEL TO OPEN THE NEXT");
+        _hints.parkingSubtitle = subtitle;
 
         var entries = new SceneObject[LevelUnlocks.RecordedParkingLevels];
         var buttons = new SceneObject[LevelUnlocks.LevelCount];
@@ -84,6 +75,18 @@ internal sealed partial class MenuBuilder
         _choices.parkingName = "PARKING YARD";
         _choices.parkingArt = MenuArt.ParkingLot;
         return panel;
+    }
+
+    /// <summary>A level list's screen: its art, the top bar whose back button returns to the mode
+    /// screen on the list's tab (Esc too), and the line under the title.</summary>
+    private (SceneObject Panel, Label Title, Label Subtitle) LevelList(string name, Texture2D art, string title, int tab, string subtitle)
+    {
+        var panel = NewPanel(name);
+        MenuUi.Screen(panel, art);
+        var (back, titleLabel) = TopBar(panel, title);
+        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), tab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), tab));
+        EscapeTo(panel, back);
+        return (panel, titleLabel, Subtitle(panel, subtitle));
     }
 
     private static Label Subtitle(SceneObject panel, string text) =>
