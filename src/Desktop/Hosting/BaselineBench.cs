@@ -155,7 +155,7 @@ internal static class BaselineBench
             }
             else if (steady)
             {
-                recorder.Add(frameMs, 0, t1 - t0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                recorder.Add(frameMs, 0, t1 - t0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, seconds);
             }
             if (seconds >= 2.0 + options.BenchSeconds)
                 break;

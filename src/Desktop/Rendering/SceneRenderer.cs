@@ -21,8 +21,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly SkyShader _sky;
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
-    private TransparentItem[] _transparent = new TransparentItem[64];
-    private int _transparentCount;
+    private readonly FarFirstQueue<MeshRenderer> _transparent = new();
     private Frustum _frustum;
     private Vector3 _eye;
     private float _drawDistance = float.MaxValue;
@@ -30,15 +29,6 @@ internal sealed partial class SceneRenderer : IDisposable
     private Vector3 _camUp;
     private Vector3 _camForward;
     private SceneEnvironment _env = new();
-
-    private struct TransparentItem
-    {
-        public MeshRenderer Renderer;
-        public float Distance;
-    }
-
-    // A cached delegate: sorting with an IComparer makes a new delegate from it on every call.
-    private static readonly Comparison<TransparentItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     public SceneRenderer(GpuCache cache)
     {
@@ -162,7 +152,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawOpaque(RenderSystem render)
     {
-        _transparentCount = 0;
+        _transparent.Clear();
         var renderers = render.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -182,9 +172,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 AddBlob(bounds);
             if (material is { Transparent: true })
             {
-                if (_transparentCount == _transparent.Length)
-                    Array.Resize(ref _transparent, _transparent.Length * 2);
-                _transparent[_transparentCount++] = new TransparentItem { Renderer = r, Distance = Vector3.DistanceSquared(bounds.Center, _eye) };
+                _transparent.Add(r, Vector3.DistanceSquared(bounds.Center, _eye));
                 continue;
             }
             DrawMesh(mesh, material, world);
@@ -193,17 +181,17 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawTransparent()
     {
-        if (_transparentCount == 0)
+        if (_transparent.Count == 0)
             return;
-        _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
+        _transparent.Sort();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparentCount; i++)
+        for (var i = 0; i < _transparent.Count; i++)
         {
-            var r = _transparent[i].Renderer;
+            var r = _transparent[i];
             DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorld);
-            _transparent[i].Renderer = null!;
         }
+        _transparent.Clear();
         Rlgl.EnableDepthMask();
     }
 
