@@ -64,7 +64,7 @@ internal static class BaselineBench
             return 1;
         }
         var cache = new GpuCache();
-        var lit = new LitShader();
+        var lit = new LitShader(0);
         var sky = new SkyShader();
         var material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;

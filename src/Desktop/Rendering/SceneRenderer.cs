@@ -17,7 +17,8 @@ namespace DepotDriver.Desktop.Rendering;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
-    private readonly LitShader _lit;
+    private readonly LitShader?[] _lits = new LitShader?[5];
+    private LitShader _lit;
     private readonly SkyShader _sky;
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
@@ -33,7 +34,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(GpuCache cache)
     {
         _cache = cache;
-        _lit = new LitShader();
+        _lit = LitFor(0);
         _sky = new SkyShader();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
@@ -49,7 +50,8 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _lit.Dispose();
+        foreach (var lit in _lits)
+            lit?.Dispose();
         _sky.Dispose();
         DisposeShadows();
     }
@@ -58,7 +60,10 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Draw(Engine engine, int width, int height)
     {
         _cache.NextFrame();
-        _cache.Anisotropic = QualityProfile.For(Quality).Anisotropic;
+        var profile = QualityProfile.For(Quality);
+        _cache.Anisotropic = profile.Anisotropic;
+        _lit = LitFor(profile.ShadowTaps);
+        _material.Shader = _lit.Shader;
         DrawnCount = 0;
         CulledCount = 0;
         var render = engine.GetSystem<RenderSystem>();
@@ -103,6 +108,9 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawBillboards(render);
         End3D();
     }
+
+    /// <summary>The lit program for a number of shadow taps, compiled on first use.</summary>
+    private LitShader LitFor(int taps) => _lits[taps] ??= new LitShader(taps);
 
     public static float DrawDistance(RenderQuality quality, SceneEnvironment env, float farClip)
     {
