@@ -1,4 +1,6 @@
 using DepotDriver.Game.Content;
+using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Parking;
@@ -16,9 +18,15 @@ namespace DepotDriver.Game.Scenes;
 /// </summary>
 public static class ParkingScene
 {
+    /// <summary>Makes the scene's generated content, side by side; a loading screen runs it in the
+    /// background while its bar fills, and a direct launch pays it at the build.</summary>
+    public static void Prepare() => Parallel.Invoke(
+        ParkingProps.WarmUp, () => _ = YardTextures.All, GameSounds.WarmUp, DepotTextures.WarmUp,
+        () => _ = WarningSign.Texture, () => _ = BayArrow.Mesh, () => _ = MenuArt.ParkingLot, MenuIcons.WarmUp);
+
     public static void Build(Scene scene)
     {
-        Parallel.Invoke(ParkingProps.WarmUp, () => _ = YardTextures.All, GameSounds.WarmUp);
+        Prepare();
         var mode = scene.CreateObject("ParkingMode").AddComponent<ParkingMode>();
         mode.floor = YardBuilder.Build(scene);
         mode.floorTex = YardTextures.All;
