@@ -29,6 +29,10 @@ public sealed class MenuChoices : Behaviour
     public string missionTip = "";
     public string parkingTip = "";
     public string parkingName = "";
+
+    /// <summary>Each parking level's own name and tip, as its scene shows them; by level number.</summary>
+    public string[] parkingTitles = [];
+    public string[] parkingTips = [];
     public Texture2D? parkingArt;
     public Label[] missionProgress = [];
     public Label parkingProgress = null!;
@@ -92,9 +96,9 @@ public sealed class MenuChoices : Behaviour
     public void ShowParkingStart(int level)
     {
         startTitle.Text = "LEVEL " + (level + 1);
-        startSubtitle.Text = parkingName;
+        startSubtitle.Text = level < parkingTitles.Length ? parkingName + "  ·  " + parkingTitles[level] : parkingName;
         startArt.Texture = parkingArt;
-        startTip.Text = parkingTip;
+        startTip.Text = level < parkingTips.Length ? parkingTips[level] : parkingTip;
     }
 
     /// <summary>Levels cleared per mode, on the mode cards, and the parking list's cleared badges.</summary>

@@ -275,7 +275,7 @@ public sealed class UISystem : EngineSystem
         {
             if (scope is not null && !e.Object.Transform.IsChildOf(scope.Transform))
                 continue;
-            if (e.Object.GetComponent<Selectable>() is { CanInteract: true } s && e.Rect.Width > 0)
+            if (e.Object.GetComponent<Selectable>() is { CanInteract: true, Navigable: true } s && e.Rect.Width > 0)
                 _reachable.Add(s);
         }
     }

@@ -148,8 +148,13 @@ public sealed class DrivingHud : Component
         Opacity = MathF.Abs(_target - Opacity) <= step ? _target : Opacity + MathF.Sign(_target - Opacity) * step;
         foreach (var (graphic, alpha) in _fading)
         {
+            var handbrake = Handbrake is not null && graphic.SceneObject.Transform.IsChildOf(Handbrake.SceneObject.Transform);
+            // A lit handbrake is a warning: it shows in full even while the rest has faded.
+            var opacity = handbrake && HandbrakeShown ? 1f : Opacity;
             var colour = graphic.SceneObject == Handbrake?.SceneObject ? (HandbrakeShown ? HandbrakeOn : HandbrakeOff) : graphic.Color;
-            graphic.Color = colour.WithAlpha(alpha * Opacity);
+            graphic.Color = colour.WithAlpha(alpha * opacity);
+            if (graphic is Label { ShadowColor: { } shadow } label)
+                label.ShadowColor = shadow.WithAlpha(0.6f * alpha * opacity);
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class SteeringWheel : Selectable
     private bool _held;
     private float _follow;
 
+    public SteeringWheel() => Navigable = false;
+
     /// <summary>Degrees of wheel rotation for full lock.</summary>
     public float MaxAngle { get; set; } = 135f;
 

@@ -118,7 +118,10 @@ public sealed class LevelSelectionTests
         m.Click("ParkingLevels/ParkingLevel0");
         Assert.Equal(1, Main_Menu_Controller.levelNo);
         Assert.Equal("LEVEL 2", m.Choices.startTitle.Text);
-        Assert.Equal("PARKING YARD", m.Choices.startSubtitle.Text);
+        // The level's own name and tip, as the parking scene shows them.
+        var layout = Game.Scenes.Parking.ParkingLayouts.Levels[1];
+        Assert.Equal("PARKING YARD  ·  " + layout.Title, m.Choices.startSubtitle.Text);
+        Assert.Equal(layout.Tip, m.Choices.startTip.Text);
     }
 
     private static void NavigateToMissionList(MenuHost m) => MenuNavigationTests.OpenPanel(m, "missions");

@@ -8,6 +8,7 @@ using DepotDriver.Platform.Vehicles;
 namespace DepotDriver.Platform.Tests.Vehicles;
 
 /// <summary>The on-screen controls as a player sees them while driving by any device.</summary>
+[Collection(nameof(DrivingControls.MobileControlMode))] // sets the controls' global mode: never side by side
 public sealed class DrivingHudTests : IDisposable
 {
     private readonly int _mode = DrivingControls.MobileControlMode;
@@ -38,6 +39,7 @@ public sealed class DrivingHudTests : IDisposable
         Assert.Equal(1f, _controls.Last.Steer);
         Assert.Equal(_hud.Wheel!.MaxAngle, _hud.Wheel.Angle, 1);
         Assert.Equal(_hud.Wheel.Angle, _hud.Wheel.Face!.Rotation);
+        Assert.True(_s.Engine.GetSystem<UISystem>()!.Focused is null, "the arrows drive; they move no focus onto the controls");
 
         _s.Host.Input.SetKey(Key.Right, false);
         _s.Host.Step(60);
@@ -84,9 +86,13 @@ public sealed class DrivingHudTests : IDisposable
     [Fact]
     public void Handbrake_ShowsForAnyDevice_AndItsButtonHoldsIt()
     {
+        _s.Host.Input.SetKey(Key.Up, true);
+        _s.Host.RunSeconds(DrivingHud.PointerSeconds + DrivingHud.FadeSeconds + 0.1f);
         _s.Host.Input.SetKey(Key.Space, true);
         _s.Host.Step();
         Assert.True(_hud.HandbrakeShown);
+        Assert.True(_hud.Handbrake!.SceneObject.GetComponent<Image>()!.Color.A > 0.7f, "a lit handbrake shows through the fade");
+        _s.Host.Input.SetKey(Key.Up, false);
         _s.Host.Input.SetKey(Key.Space, false);
         _s.Host.Step();
         Assert.False(_hud.HandbrakeShown);

@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Scenes.Parking;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
@@ -73,6 +74,8 @@ internal sealed partial class MenuBuilder
         _choices.parkingCleared = cleared;
         _menu.ParkingLevels = entries;
         _choices.parkingName = "PARKING YARD";
+        _choices.parkingTitles = [.. ParkingLayouts.Levels.Select(l => l.Title)];
+        _choices.parkingTips = [.. ParkingLayouts.Levels.Select(l => l.Tip)];
         _choices.parkingArt = MenuArt.ParkingLot;
         return panel;
     }
