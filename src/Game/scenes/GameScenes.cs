@@ -21,7 +21,7 @@ public static class GameScenes
         var registry = new SceneRegistry()
             .Add(MainMenu, MainMenuScene.Build, GameContent.WarmUp)
             .Add(Gameplay, GameplayScene.Build)
-            .Add(Parking, ParkingScene.Build, ParkingScene.Prepare)
+            .Add(Parking, ParkingScene.Build)
             .Add(Splash, SplashScene.Build)
             .AddDevelopment(ShowcaseScene.Name, ShowcaseScene.Build)
             .AddDevelopment(TestTrackScene.Name, TestTrackScene.Build);

@@ -1,6 +1,5 @@
 using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
-using DepotDriver.Game.Content.Models;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Parking;
@@ -18,11 +17,14 @@ namespace DepotDriver.Game.Scenes;
 /// </summary>
 public static class ParkingScene
 {
-    /// <summary>Makes the scene's generated content, side by side; a loading screen runs it in the
-    /// background while its bar fills, and a direct launch pays it at the build.</summary>
-    public static void Prepare() => Parallel.Invoke(
-        ParkingProps.WarmUp, () => _ = YardTextures.All, GameSounds.WarmUp, DepotTextures.WarmUp,
-        () => _ = WarningSign.Texture, () => _ = BayArrow.Mesh, () => _ = MenuArt.ParkingLot, MenuIcons.WarmUp);
+    /// <summary>Makes the scene's own generated content (the rest is made with the menu's).</summary>
+    public static void Prepare()
+    {
+        ParkingProps.WarmUp();
+        _ = YardTextures.All;
+        _ = WarningSign.Texture;
+        _ = BayArrow.Mesh;
+    }
 
     public static void Build(Scene scene)
     {
