@@ -23,7 +23,7 @@ public static class MissionLevels
             "Welcome to the depot. Drive the lorry across the yard and back it into the marked bay at dock 2. Steer clear of the cones."),
         new(1, "Forklift Training", MapArea.Depot, LorryPark, ChargingPoint, 120f,
             "Take the forklift from its charging point to the pallets at warehouse 3, then on to the loading bay."),
-        new(2, "Snow on the Quay Road", MapArea.Harbour, new(60f, -35f, 180f), ChargingPoint, 150f,
+        new(2, "Snow on the Quay Road", MapArea.Harbour, new(30f, -32f, 180f), ChargingPoint, 150f,
             "Snow is falling. Take the load from the depot down to the harbour gate. Brake early: the road is slick."),
         new(3, "Ground Control", MapArea.Airfield, new(-440f, -30f, 270f), ChargingPoint, 150f,
             "Taxi the cargo aircraft from its stand along the yellow line to the holding point of the runway."),
@@ -67,7 +67,7 @@ public static class MissionLevels
             "Take the container from the quay out to the airfield's cargo hangar."),
         new(23, "Late Freight", MapArea.Airfield, new(-480f, -20f, 90f), ChargingPoint, 210f,
             "The last flight is in. Bring its freight from the apron back to the depot."),
-        new(24, "Master Driver", MapArea.Town, new(620f, -87f, 270f), ChargingPoint, 290f,
+        new(24, "Master Driver", MapArea.Town, new(623f, 0f, 0f), ChargingPoint, 290f,
             "Town, harbour and airfield, against the clock. Only the best drivers make it."),
     ];
 
