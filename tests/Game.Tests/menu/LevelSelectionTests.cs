@@ -124,6 +124,22 @@ public sealed class LevelSelectionTests
         Assert.Equal(layout.Tip, m.Choices.startTip.Text);
     }
 
+    [Theory]
+    [InlineData(0, 2, "DEPOT RUNS", 2)]
+    [InlineData(1, 2, "HARBOUR HAULS", 12)]
+    public void MissionLevelStart_NamesTheLevelAsItsSceneDoes(int mission, int level, string missionName, int index)
+    {
+        var m = MenuHost.Start(p => p.SetInt("Levels" + mission, 5));
+        m.Click("Main/Side/Play");
+        m.Click("ModeSelection/Entry" + mission);
+        m.Click("MissionLevels/Level" + level);
+        m.Click("MissionLevels/Play");
+        var played = Game.Scenes.Gameplay.MissionLevels.All[index];
+        Assert.Equal(missionName + "  ·  " + played.Title.ToUpperInvariant(), m.Choices.startSubtitle.Text);
+        Assert.Equal(played.Description, m.Choices.startTip.Text);
+        Assert.Equal("LEVEL " + (level + 1), m.Choices.startTitle.Text);
+    }
+
     private static void NavigateToMissionList(MenuHost m) => MenuNavigationTests.OpenPanel(m, "missions");
 
     private static void StartLevel(MenuHost m, string kind) => MenuNavigationTests.OpenPanel(m, "start-" + kind);
