@@ -1,10 +1,13 @@
 using System.Numerics;
+using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Menu;
+using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
@@ -14,10 +17,10 @@ internal sealed partial class ParkingUi
     private static readonly Color Dim = new(0.02f, 0.04f, 0.09f, 0.62f);
     private static readonly Vector2 ButtonSize = new(250, 60);
 
-    public void BuildPanels(PlayerController player)
+    public void BuildPanels(PlayerController player, VehicleController car)
     {
         var panels = new SceneObject[5];
-        panels[ParkingMode.TutorialPanel] = Tutorial();
+        panels[ParkingMode.TutorialPanel] = Tutorial(car);
         panels[ParkingMode.FailedPanel] = Failed();
         panels[ParkingMode.PausePanel] = Paused();
         panels[ParkingMode.CompletePanel] = Complete(player);
@@ -25,9 +28,11 @@ internal sealed partial class ParkingUi
         foreach (var panel in panels)
             panel.SetActive(false);
         _mode.Panel = panels;
+        _canvas.AddComponent<PanelNavigation>().panels =
+            [panels[ParkingMode.FailedPanel], panels[ParkingMode.PausePanel], panels[ParkingMode.CompletePanel]];
     }
 
-    private SceneObject Tutorial()
+    private SceneObject Tutorial(VehicleController car)
     {
         var (panel, card) = Dialog("Tutorial", "HOW TO PARK", 560);
         string[] lines =
@@ -46,6 +51,7 @@ internal sealed partial class ParkingUi
         var close = MenuUi.Button(card, "Close", "GOT IT", new Vector2(225, 476), ButtonSize, ButtonStyle.Primary, MenuIcons.Check);
         close.Bind(UIAction.SetActive(panel, false));
         panel.AddComponent<BackAction>().Target = close;
+        panel.AddComponent<TutorialCard>().car = car;
         return panel;
     }
 
@@ -53,6 +59,7 @@ internal sealed partial class ParkingUi
     {
         var (panel, card) = Dialog("Failed", "LEVEL FAILED", 420);
         MenuUi.Text(MenuUi.Node(card, "Message", new Vector2(40, 96), new Vector2(620, 40)), "Out of chances, or you met a forklift.", MenuTheme.Body, MenuTheme.Muted);
+        Jingle(panel, GameSounds.LevelFail);
         var restart = Buttons(card, 180, (nameof(ParkingMode.Restart), "RETRY", ButtonStyle.Primary), (nameof(ParkingMode.Levels), "LEVELS", ButtonStyle.Secondary), (nameof(ParkingMode.Home), "HOME", ButtonStyle.Secondary));
         panel.AddComponent<BackAction>().Target = restart;
         return panel;
@@ -71,6 +78,8 @@ internal sealed partial class ParkingUi
     private SceneObject Complete(PlayerController player)
     {
         var (panel, card) = Dialog("Complete", "LEVEL COMPLETE", 460);
+        // The first fanfare is the menu's; the level plays one of the others.
+        Jingle(panel, [.. GameSounds.LevelComplete.Skip(1)]);
         var stars = card.AddComponent<RatingStars>();
         stars.player = player;
         stars.stars = new Image[ParkingRating.MaxStars];
@@ -100,6 +109,15 @@ internal sealed partial class ParkingUi
         bar.seconds = ParkingMode.NextDelaySeconds;
         panel.AddComponent<BackAction>().Modal = true;
         return panel;
+    }
+
+    private static void Jingle(SceneObject panel, params AudioClip[] clips)
+    {
+        // The source first: it must be live when the jingle's OnEnable plays it.
+        var source = panel.AddComponent<AudioSource>();
+        var jingle = panel.AddComponent<PanelJingle>();
+        jingle.source = source;
+        jingle.clips = clips;
     }
 
     /// <summary>A full-screen dimmed panel with a titled card in the middle.</summary>
