@@ -87,8 +87,19 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawCamera(render, cameras[i], width, height);
     }
 
-    private void DrawCamera(RenderSystem render, EngineCamera camera, int width, int height)
+    private void DrawCamera(RenderSystem render, EngineCamera camera, int windowWidth, int windowHeight)
     {
+        var (x, y, width, height) = camera.Viewport.ToPixels(windowWidth, windowHeight);
+        var inset = !camera.Viewport.IsFull;
+        // OpenGL counts viewport rows from the bottom of the window.
+        var origin = new Vector2(x, windowHeight - y - height);
+        if (inset)
+        {
+            // A picture in the picture: its own rectangle, cleared of colour and depth first.
+            Raylib.BeginScissorMode(x, y, width, height);
+            Raylib.ClearBackground(GlMath.ToRaylib(camera.BackgroundColor));
+            Rlgl.Viewport((int)origin.X, (int)origin.Y, width, height);
+        }
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.ViewMatrix;
         var glView = GlMath.GlView(view);
@@ -101,18 +112,23 @@ internal sealed partial class SceneRenderer : IDisposable
         _camUp = Vector3.Normalize(new Vector3(camWorld.M21, camWorld.M22, camWorld.M23));
         _camForward = Vector3.Normalize(new Vector3(camWorld.M31, camWorld.M32, camWorld.M33));
 
-        if (camera.Clear == CameraClear.SolidColor)
+        if (camera.Clear == CameraClear.SolidColor && !inset)
             Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
 
         Begin3D(glView, proj);
         SetFrameUniforms();
         DrawOpaque(render);
         if (camera.Clear == CameraClear.Skybox)
-            DrawSky(camera, width, height, aspect);
+            DrawSky(camera, origin, width, height, aspect);
         DrawShadows();
         DrawTransparent();
         DrawBillboards(render);
         End3D();
+        if (inset)
+        {
+            Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+            Raylib.EndScissorMode();
+        }
     }
 
     public static float DrawDistance(RenderQuality quality, SceneEnvironment env, float farClip)
