@@ -1,9 +1,10 @@
+using DepotDriver.Game.Scenes.Gameplay;
 using DepotDriver.Platform.Scenes;
 
 namespace DepotDriver.Game.Scenes;
 
-/// <summary>Builds the "gameplay" scene.</summary>
+/// <summary>Builds the "gameplay" scene: every mission level on one shared map.</summary>
 public static class GameplayScene
 {
-    public static void Build(Scene scene) => UnbuiltLevelScene.Build(scene, "CARGO RUNS");
+    public static void Build(Scene scene) => MissionScene.Build(scene);
 }

@@ -1,0 +1,57 @@
+using System.Numerics;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Render;
+using DepotDriver.Platform.Scenes;
+
+namespace DepotDriver.Game.Scenes.Gameplay.Map;
+
+/// <summary>
+/// Collects the map's static geometry per material and per square cell of the ground, then makes
+/// one renderer for each pair: a few hundred draws for the whole map, and cells beyond the fog are
+/// culled whole.
+/// </summary>
+internal sealed class MapBatch
+{
+    public const float CellSize = 160f;
+
+    private readonly Dictionary<(Material Material, int X, int Z), MeshBuilder> _cells = [];
+    private readonly List<(Material Material, int X, int Z)> _order = [];
+
+    /// <summary>The builder of <paramref name="material"/> in the cell holding <paramref name="at"/>.</summary>
+    public MeshBuilder For(Material material, Vector3 at)
+    {
+        var key = (material, (int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+        if (!_cells.TryGetValue(key, out var builder))
+        {
+            builder = new MeshBuilder();
+            _cells[key] = builder;
+            _order.Add(key);
+        }
+        return builder;
+    }
+
+    /// <summary>Adds <paramref name="mesh"/> placed, turned and scaled, in the cell of its position.</summary>
+    public void Add(Material material, Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color? tint = null) =>
+        For(material, position).Add(mesh, position, rotation, scale, tint ?? Color.White);
+
+    public void Add(Material material, Mesh mesh, Vector3 position, float yawDegrees = 0f, Color? tint = null) =>
+        Add(material, mesh, position, MathUtil.FromEulerDegrees(0f, yawDegrees, 0f), Vector3.One, tint);
+
+    /// <summary>Makes the renderers under <paramref name="parent"/>.</summary>
+    public void Build(Scene scene, SceneObject parent, bool castShadows)
+    {
+        foreach (var key in _order)
+        {
+            var builder = _cells[key];
+            if (builder.VertexCount == 0)
+                continue;
+            var obj = scene.CreateObject($"{key.Material.Name} {key.X},{key.Z}", parent);
+            var r = obj.AddComponent<MeshRenderer>();
+            r.Mesh = builder.Build(obj.Name);
+            r.SharedMaterial = key.Material;
+            r.CastShadows = castShadows;
+        }
+        _cells.Clear();
+        _order.Clear();
+    }
+}
