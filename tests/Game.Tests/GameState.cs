@@ -17,6 +17,7 @@ internal static class GameState
         NoticeBoard.ResetRunState();
         LaunchChoice.Reset();
         Game_Controller.isCargoLevels = false;
+        Game_Controller.Instance = null;
         ParkingMode.isParkingLevels = false;
         ParkingMode.isReached = false;
         var store = new RecordingStore();
