@@ -108,8 +108,9 @@ public sealed class Checkpoint : Behaviour
     {
         yield return new WaitForSeconds(1f);
         var gc = Game_Controller.Instance!;
-        gc.Player!.Body!.IsKinematic = true;
-        gc.Playersecond!.Body!.IsKinematic = true;
+        // The bodies themselves: a vehicle that never drove this level has not woken its controller.
+        gc.Player!.GetComponent<Rigidbody>()!.IsKinematic = true;
+        gc.Playersecond!.GetComponent<Rigidbody>()!.IsKinematic = true;
         GreatGrandchild().SetActive(true);
         FindObjectOfType<VehicleController>()!.HandbrakeInput = 1f;
         yield return new WaitForSeconds(3f);

@@ -1,0 +1,44 @@
+using DepotDriver.Game.Scenes.Gameplay.Map;
+
+namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+
+/// <summary>
+/// The route of every level index, in index order: mission 0's levels 0 to 14, then mission 1's
+/// levels 5 to 14 (its levels 0 to 4 replay indices 10 to 14). Level 0 of each mission is gentle;
+/// obstacles, traffic and tighter bays grow along the mission. Time limits are set from the
+/// autopilot's own times: a good driver has about a third of the limit to spare.
+/// </summary>
+public static partial class RouteTable
+{
+    public static LevelRoute For(int index) => All[index];
+
+    public static readonly LevelRoute[] All = [.. MissionZero(), .. MissionOne()];
+
+    private static LineBuilder Line() => new();
+
+    /// <summary>The smoothed middle of the mountain pass, from the top of town up to the quarry.</summary>
+    private static (float X, float Z)[] MountainUp(int skip = 1) =>
+        [.. MapRoads.Smooth(MapLayout.MountainRoad, 14f).Skip(skip).Select(p => (p.X, p.Y))];
+
+    private static LineBuilder Climb(LineBuilder line, float speed)
+    {
+        foreach (var (x, z) in MountainUp())
+            line.To(x, z, speed);
+        return line;
+    }
+
+    private static LineBuilder Descend(LineBuilder line, float speed)
+    {
+        foreach (var (x, z) in MountainUp(0).Reverse().Skip(1))
+            line.To(x, z, speed);
+        return line;
+    }
+
+    private static Hazard[] Cones(float x0, float x1, float z, float step = 9f)
+    {
+        var list = new List<Hazard>();
+        for (var x = x0; x <= x1; x += step)
+            list.Add(new Hazard(HazardKind.Cone, x, z));
+        return [.. list];
+    }
+}
