@@ -30,6 +30,8 @@ public static class LevelRoutes
         var scene = context.Scene;
         var gc = context.Controller;
         var root = context.LevelRoots[route.Index];
+        // Limits follow the routes: set from the autopilot's own times over them.
+        gc.Level_timer[route.Index] = route.TimeLimit;
         var line = route.Line;
         var lastRegular = route.Finish == FinishKind.Bay ? line.Length : line.Length - 1;
         var checkpoints = new List<Checkpoint>();

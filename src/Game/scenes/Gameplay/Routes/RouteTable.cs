@@ -34,6 +34,18 @@ public static partial class RouteTable
         return line;
     }
 
+    /// <summary>A hazard beside the pass, <paramref name="at"/> of the way up (0..1) and
+    /// <paramref name="side"/> metres right of its middle (left when negative), lined up with the road.</summary>
+    private static Hazard Pass(HazardKind kind, float at, float side)
+    {
+        var road = MapRoads.Smooth(MapLayout.MountainRoad, 14f);
+        var i = Math.Clamp((int)(at * (road.Length - 1)), 0, road.Length - 2);
+        var dir = System.Numerics.Vector2.Normalize(road[i + 1] - road[i]);
+        var p = road[i] + new System.Numerics.Vector2(dir.Y, -dir.X) * side;
+        var heading = MathF.Atan2(dir.X, dir.Y) * 180f / MathF.PI;
+        return new Hazard(kind, p.X, p.Y, kind == HazardKind.DirtPatch ? heading : heading - 90f);
+    }
+
     private static Hazard[] Cones(float x0, float x1, float z, float step = 9f)
     {
         var list = new List<Hazard>();
