@@ -64,13 +64,15 @@ win_x=$X win_y=$Y win_w=$WIDTH win_h=$HEIGHT
 # The canvas keeps its 1280x720 reference area, scaled by the window's shorter fit.
 scale="$(awk -v w="$win_w" -v h="$win_h" 'BEGIN { s = w / 1280; if (h / 720 < s) s = h / 720; print s }')"
 canvas_w="$(awk -v w="$win_w" -v s="$scale" 'BEGIN { print w / s }')"
+canvas_h="$(awk -v h="$win_h" -v s="$scale" 'BEGIN { print h / s }')"
 echo "window ${win_w}x${win_h} at ${win_x},${win_y}, canvas scale $scale"
 
-# Screen pixel of canvas point X,Y (top-left anchored) or, with a third argument "centre", of a
-# point given from the canvas's horizontal centre.
+# Screen pixel of point X,Y of the 1280x720 reference frame, which the menu keeps centred in the
+# window; with a third argument "side", of a point on the main panel's card, which keeps to the
+# window's left edge and is centred only up and down.
 px() {
-  awk -v x="$1" -v y="$2" -v c="${3:-}" -v s="$scale" -v cw="$canvas_w" -v ox="$win_x" -v oy="$win_y" \
-    'BEGIN { if (c == "centre") x += cw / 2; printf "%d %d", ox + x * s, oy + y * s }'
+  awk -v x="$1" -v y="$2" -v c="${3:-}" -v s="$scale" -v cw="$canvas_w" -v ch="$canvas_h" -v ox="$win_x" -v oy="$win_y" \
+    'BEGIN { if (c != "side") x += (cw - 1280) / 2; y += (ch - 720) / 2; printf "%d %d", ox + x * s, oy + y * s }'
 }
 click() {
   local p
@@ -83,36 +85,38 @@ key_down() { xdotool windowfocus "$win" 2>/dev/null; xdotool keydown "$1"; }
 key_up() { xdotool keyup "$1"; }
 key() { key_down "$1"; sleep 0.15; key_up "$1"; }
 shot() { import -window root "$out/$1.png"; }
-# Crop geometry of a canvas rectangle W H X Y.
+# Crop geometry of a reference-frame rectangle W H X Y (and "side", as for px).
 region() {
-  awk -v w="$1" -v h="$2" -v x="$3" -v y="$4" -v s="$scale" -v ox="$win_x" -v oy="$win_y" \
-    'BEGIN { printf "%dx%d+%d+%d", w * s, h * s, ox + x * s, oy + y * s }'
+  local at
+  at="$(px "$3" "$4" "${5:-}")"
+  awk -v w="$1" -v h="$2" -v at="$at" -v s="$scale" \
+    'BEGIN { split(at, p, " "); printf "%dx%d+%d+%d", w * s, h * s, p[1], p[2] }'
 }
 # Mean colour "r g b" (0..1) of a canvas rectangle in a screenshot.
-mean_rgb() { convert "$out/$1.png" -crop "$(region "$2" "$3" "$4" "$5")" +repage -format '%[fx:mean.r] %[fx:mean.g] %[fx:mean.b]' info: 2>/dev/null; }
+mean_rgb() { convert "$out/$1.png" -crop "$(region "$2" "$3" "$4" "$5" "${6:-}")" +repage -format '%[fx:mean.r] %[fx:mean.g] %[fx:mean.b]' info: 2>/dev/null; }
 # The menu's amber (play buttons, call-to-action pills, the loading bar).
 is_amber() { awk -v c="$1" 'BEGIN { split(c, v, " "); exit !(v[1] > 0.75 && v[2] > 0.45 && v[3] < 0.35) }'; }
 expect_amber() {
   local c
-  c="$(mean_rgb "$1" "$3" "$4" "$5" "$6")"
+  c="$(mean_rgb "$1" "$3" "$4" "$5" "$6" "${7:-}")"
   is_amber "$c" && pass "$1: $2 shows (colour $c)" || fail "$1: $2 missing (colour $c)"
 }
 expect_not_amber() {
   local c
-  c="$(mean_rgb "$1" "$3" "$4" "$5" "$6")"
+  c="$(mean_rgb "$1" "$3" "$4" "$5" "$6" "${7:-}")"
   is_amber "$c" && fail "$1: $2 should not show (colour $c)" || pass "$1: $2 absent (colour $c)"
 }
 
 # Where things are (canvas units): see src/Game/scenes/menu.
-main_play=(275 346)          # main panel, PLAY
-main_settings=(275 440)
-main_exit=(275 524)
+main_play=(275 346 side)     # main panel, PLAY
+main_settings=(275 440 side)
+main_exit=(275 524 side)
 tab_cargo=(384 204)
 tab_parking=(640 204)
 entry_left=(390 438)         # the left entry of the shown pair
 level0=(288 242)             # first level button of a list
 list_play=(640 624)          # mission list, PLAY
-amber_main=(160 30 195 331)  # a patch of the main PLAY button
+amber_main=(160 30 195 331 side) # a patch of the main PLAY button
 amber_entry=(14 16 464 579)  # the rounded end of the left entry's call-to-action pill
 amber_list_play=(120 24 520 612)
 bar=(660 14 310 506)         # the level-start loading bar's track

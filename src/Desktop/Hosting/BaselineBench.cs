@@ -58,7 +58,7 @@ internal static class BaselineBench
         var fov = camera?.FieldOfView ?? 60f;
         var env = render.Environment;
 
-        if (!GameWindow.Open(options, vsync: false, out var why))
+        if (!GameWindow.Open(options, vsync: false, multisample: true, out var why))
         {
             Console.Error.WriteLine($"could not open a window: {why}");
             return 1;
@@ -77,6 +77,7 @@ internal static class BaselineBench
         while (!Raylib.WindowShouldClose())
         {
             var t0 = clock.Elapsed.TotalMilliseconds;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var frameMs = t0 - last;
             last = t0;
             var width = Raylib.GetScreenWidth();
@@ -154,7 +155,7 @@ internal static class BaselineBench
             }
             else if (steady)
             {
-                recorder.Add(frameMs, 0, t1 - t0);
+                recorder.Add(frameMs, 0, t1 - t0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
             }
             if (seconds >= 2.0 + options.BenchSeconds)
                 break;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using DepotDriver.Desktop.Devices;
+using DepotDriver.Desktop.Rendering;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Frames;
@@ -20,7 +21,9 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
     public int Run()
     {
         var bench = options.Bench;
-        if (!GameWindow.Open(options, vsync: !bench, out var why))
+        var displayPath = DisplaySettingsFile.DefaultPath(Environment.GetEnvironmentVariable);
+        var quality = DisplaySettingsFile.Load(displayPath, log);
+        if (!GameWindow.Open(options, vsync: !bench, QualityProfile.For(quality).Multisample, out var why))
         {
             Console.Error.WriteLine($"could not open a window: {why}");
             return 1;
@@ -31,8 +34,7 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         if (audio is SilentAudioDevice && !options.Mute && !bench)
             log.Info("No sound device: playing silently.");
         var renderer = new WindowRenderer();
-        var displayPath = DisplaySettingsFile.DefaultPath(Environment.GetEnvironmentVariable);
-        engine.Display.Quality = DisplaySettingsFile.Load(displayPath, log);
+        engine.Display.Quality = quality;
         renderer.Quality = engine.Display.Quality;
         engine.Display.QualityChanged += q =>
         {

@@ -11,11 +11,11 @@ internal static class GameWindow
     public static string Renderer { get; private set; } = "";
 
     /// <summary>Opens the window; benchmarks pass <paramref name="vsync"/> false so figures mean something.
-    /// 4x multisampling is used on hardware drivers; on a software renderer it would halve the
-    /// frame rate, so it is left off there. The window is first opened without it (Raylib's flags
-    /// can be added but not taken back) and reopened with it once the driver is known to be
-    /// hardware. DEPOT_MSAA=0 or 1 forces the choice.</summary>
-    public static bool Open(LaunchOptions options, bool vsync, out string why)
+    /// 4x multisampling is used when <paramref name="multisample"/> (High quality) on hardware
+    /// drivers; on a software renderer it would halve the frame rate, so it is left off there. The
+    /// window is first opened without it (Raylib's flags can be added but not taken back) and
+    /// reopened with it once the driver is known to be hardware. DEPOT_MSAA=0 or 1 forces the choice.</summary>
+    public static bool Open(LaunchOptions options, bool vsync, bool multisample, out string why)
     {
         // Raylib cannot be asked whether a display is there without risking a crash inside it, so ask first.
         if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
@@ -29,7 +29,7 @@ internal static class GameWindow
         if (!Create(options, vsync, msaa: forced == "1"))
             return false;
         Renderer = GlInfo.Renderer();
-        if (forced is null && !GlInfo.IsSoftware(Renderer))
+        if (forced is null && multisample && !GlInfo.IsSoftware(Renderer))
         {
             Raylib.CloseWindow();
             if (!Create(options, vsync, msaa: true))

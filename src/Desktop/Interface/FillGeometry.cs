@@ -74,6 +74,16 @@ internal static class FillGeometry
         return new UIRectangle(rect.Center - size * 0.5f, size);
     }
 
+    /// <summary>The smallest rectangle of the texture's aspect centred on <paramref name="rect"/> that covers it.</summary>
+    public static UIRectangle Cover(UIRectangle rect, float textureAspect)
+    {
+        if (textureAspect <= 0f || rect.Height <= 0f)
+            return rect;
+        var aspect = rect.Width / rect.Height;
+        var size = aspect > textureAspect ? new Vector2(rect.Width, rect.Width / textureAspect) : new Vector2(rect.Height * textureAspect, rect.Height);
+        return new UIRectangle(rect.Center - size * 0.5f, size);
+    }
+
     /// <summary>A canvas rectangle in window pixels at <paramref name="scale"/>.</summary>
     public static UIRectangle ToPixels(UIRectangle canvasRect, float scale) => new(canvasRect.Min * scale, canvasRect.Size * scale);
 }

@@ -105,6 +105,23 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         if (color.A == 0)
             return;
         Texture2D? texture = image.Texture is null ? null : cache.Get(image.Texture);
+        if (image.Rotation != 0f && texture is { } turned)
+        {
+            var source = new Rectangle(0, 0, turned.Width, turned.Height);
+            var dest = new Rectangle(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f, rect.Width, rect.Height);
+            Raylib.DrawTexturePro(turned, source, dest, new System.Numerics.Vector2(rect.Width * 0.5f, rect.Height * 0.5f), image.Rotation, color);
+            return;
+        }
+        if (image.Cover && image.Texture is { } covering)
+        {
+            // Drawn larger than its rectangle, cut back to it.
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+            _shapes.Fill(FillGeometry.Cover(rect, covering.Width / (float)covering.Height), 0f, color, texture);
+            Rlgl.DrawRenderBatchActive();
+            Raylib.EndScissorMode();
+            return;
+        }
         if (image.PreserveAspect && image.Texture is { } t)
             rect = FillGeometry.Fit(rect, t.Width / (float)t.Height);
         var radius = image.CornerRadius * _scale;

@@ -13,6 +13,9 @@ internal sealed unsafe class GpuCache : IDisposable
 {
     private const int KeepFrames = 600;
 
+    /// <summary>Rlgl's parameter name for the anisotropy level (RL_TEXTURE_FILTER_ANISOTROPIC).</summary>
+    private const int AnisotropyParameter = 0x3000;
+
     private abstract class Entry
     {
         public int Version;
@@ -38,6 +41,23 @@ internal sealed unsafe class GpuCache : IDisposable
     public int MeshCount => _meshes.Count;
 
     public int TextureCount => _textures.Count;
+
+    /// <summary>Anisotropic filtering on tiled, mipmapped textures (ground seen at a glancing angle),
+    /// where the driver offers it; changing it refilters every texture already uploaded.</summary>
+    public bool Anisotropic
+    {
+        get => _anisotropic;
+        set
+        {
+            if (_anisotropic == value)
+                return;
+            _anisotropic = value;
+            foreach (var (texture, entry) in _textures)
+                ApplyFilter(entry.Texture, texture, value);
+        }
+    }
+
+    private bool _anisotropic;
 
     /// <summary>Call once per drawn frame; now and then releases what has not been used.</summary>
     public void NextFrame()
@@ -82,7 +102,7 @@ internal sealed unsafe class GpuCache : IDisposable
             entry.LastUsed = _frame;
             return entry.Texture;
         }
-        entry = new TextureEntry { Texture = Upload(texture), Version = texture.Version, LastUsed = _frame };
+        entry = new TextureEntry { Texture = Upload(texture, _anisotropic), Version = texture.Version, LastUsed = _frame };
         _textures[texture] = entry;
         return entry.Texture;
     }
@@ -115,7 +135,15 @@ internal sealed unsafe class GpuCache : IDisposable
         stale.Clear();
     }
 
-    private static Texture2D Upload(EngineTexture texture)
+    private static void ApplyFilter(Texture2D gpu, EngineTexture texture, bool anisotropic)
+    {
+        Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Raylib warns and carries on where the driver has no anisotropic filtering.
+        if (texture is { Smooth: true, Mipmaps: true, Repeat: true })
+            Rlgl.TextureParameters(gpu.Id, AnisotropyParameter, anisotropic ? 8 : 1);
+    }
+
+    private static Texture2D Upload(EngineTexture texture, bool anisotropic)
     {
         var bytes = texture.Pixels.Length;
         var data = (byte*)Raylib.MemAlloc((uint)bytes);
@@ -133,7 +161,7 @@ internal sealed unsafe class GpuCache : IDisposable
         Raylib.UnloadImage(image);
         if (texture.Mipmaps)
             Raylib.GenTextureMipmaps(ref gpu);
-        Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        ApplyFilter(gpu, texture, anisotropic);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }

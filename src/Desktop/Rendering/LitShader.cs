@@ -19,6 +19,14 @@ internal sealed class LitShader : IDisposable
         FogParams = Raylib.GetShaderLocation(Shader, "fogParams");
         Emission = Raylib.GetShaderLocation(Shader, "emission");
         Surface = Raylib.GetShaderLocation(Shader, "surface");
+        LightViewProjection = Raylib.GetShaderLocation(Shader, "lightVP");
+        ShadowParams = Raylib.GetShaderLocation(Shader, "shadowParams");
+        // Raylib binds each material map to the sampler its slot names; the shadow map rides in
+        // the metalness slot, which nothing else here uses.
+        unsafe
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        }
     }
 
     public Shader Shader { get; }
@@ -33,10 +41,14 @@ internal sealed class LitShader : IDisposable
     public int FogParams { get; }
     public int Emission { get; }
     public int Surface { get; }
+    public int LightViewProjection { get; }
+    public int ShadowParams { get; }
 
     public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 
     public void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+
+    public void Set(int location, Matrix4x4 value) => Raylib.SetShaderValueMatrix(Shader, location, value);
 
     public void Dispose() => Raylib.UnloadShader(Shader);
 }

@@ -37,12 +37,8 @@ internal sealed partial class SceneRenderer : IDisposable
         public float Distance;
     }
 
-    private sealed class FarFirst : IComparer<TransparentItem>
-    {
-        public static readonly FarFirst Instance = new();
-
-        public int Compare(TransparentItem a, TransparentItem b) => b.Distance.CompareTo(a.Distance);
-    }
+    // A cached delegate: sorting with an IComparer makes a new delegate from it on every call.
+    private static readonly Comparison<TransparentItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
 
     public SceneRenderer(GpuCache cache)
     {
@@ -53,11 +49,10 @@ internal sealed partial class SceneRenderer : IDisposable
         _material.Shader = _lit.Shader;
     }
 
-    /// <summary>Objects drawn and culled in the last frame.</summary>
-    /// <summary>The player's graphics setting: Low drops blob shadows and draws less far than the
-    /// fog reaches, Medium draws as far as the fog, High to the camera's far plane.</summary>
+    /// <summary>The player's graphics setting; what each draws is in <see cref="QualityProfile"/>.</summary>
     public RenderQuality Quality { get; set; } = RenderQuality.High;
 
+    /// <summary>Objects drawn and culled in the last frame.</summary>
     public int DrawnCount { get; private set; }
 
     public int CulledCount { get; private set; }
@@ -66,12 +61,14 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _lit.Dispose();
         _sky.Dispose();
+        DisposeShadows();
     }
 
     /// <summary>Draws every live camera of <paramref name="engine"/> into the current frame.</summary>
     public void Draw(Engine engine, int width, int height)
     {
         _cache.NextFrame();
+        _cache.Anisotropic = QualityProfile.For(Quality).Anisotropic;
         DrawnCount = 0;
         CulledCount = 0;
         var render = engine.GetSystem<RenderSystem>();
@@ -93,13 +90,6 @@ internal sealed partial class SceneRenderer : IDisposable
         var inset = !camera.Viewport.IsFull;
         // OpenGL counts viewport rows from the bottom of the window.
         var origin = new Vector2(x, windowHeight - y - height);
-        if (inset)
-        {
-            // A picture in the picture: its own rectangle, cleared of colour and depth first.
-            Raylib.BeginScissorMode(x, y, width, height);
-            Raylib.ClearBackground(GlMath.ToRaylib(camera.BackgroundColor));
-            Rlgl.Viewport((int)origin.X, (int)origin.Y, width, height);
-        }
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.ViewMatrix;
         var glView = GlMath.GlView(view);
@@ -115,12 +105,22 @@ internal sealed partial class SceneRenderer : IDisposable
         if (camera.Clear == CameraClear.SolidColor && !inset)
             Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
 
+        RenderShadowMap(render, camera, aspect);
+        if (inset)
+        {
+            // A picture in the picture: its own rectangle, cleared of colour and depth first (after
+            // the shadow pass, whose render target puts the whole-window viewport back).
+            Raylib.BeginScissorMode(x, y, width, height);
+            Raylib.ClearBackground(GlMath.ToRaylib(camera.BackgroundColor));
+            Rlgl.Viewport((int)origin.X, (int)origin.Y, width, height);
+        }
         Begin3D(glView, proj);
         SetFrameUniforms();
+        SetShadowUniforms();
         DrawOpaque(render);
         if (camera.Clear == CameraClear.Skybox)
             DrawSky(camera, origin, width, height, aspect);
-        DrawShadows();
+        DrawBlobs();
         DrawTransparent();
         DrawBillboards(render);
         End3D();
@@ -134,12 +134,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public static float DrawDistance(RenderQuality quality, SceneEnvironment env, float farClip)
     {
         var fogEnd = env.FogEnabled ? env.FogEnd : farClip;
-        return quality switch
-        {
-            RenderQuality.Low => Math.Min(farClip, fogEnd * 0.6f),
-            RenderQuality.Medium => Math.Min(farClip, fogEnd),
-            _ => farClip,
-        };
+        return Math.Min(farClip, fogEnd * QualityProfile.For(quality).FogReach);
     }
 
     private static float Square(float v) => v * v;
@@ -200,8 +195,8 @@ internal sealed partial class SceneRenderer : IDisposable
                 continue;
             }
             var material = r.SharedMaterial;
-            if (r.CastShadows && Quality != RenderQuality.Low)
-                AddShadow(bounds);
+            if (r.CastShadows && !_shadowsOn)
+                AddBlob(bounds);
             if (material is { Transparent: true })
             {
                 if (_transparentCount == _transparent.Length)
@@ -217,7 +212,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         if (_transparentCount == 0)
             return;
-        Array.Sort(_transparent, 0, _transparentCount, FarFirst.Instance);
+        _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (var i = 0; i < _transparentCount; i++)

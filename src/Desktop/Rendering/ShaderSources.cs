@@ -45,7 +45,51 @@ internal static class ShaderSources
         uniform vec3 fogParams;
         uniform vec3 emission;
         uniform vec3 surface;
+        uniform mat4 lightVP;
+        uniform sampler2D shadowMap;
+        uniform vec4 shadowParams;
         out vec4 finalColor;
+
+        // One lookup, compared at four texels and blended by where the point falls between
+        // them: soft one-texel edges for the price of four reads.
+        float shadowTap(vec2 uv, float depth)
+        {
+            vec2 texel = uv / shadowParams.y - 0.5;
+            vec2 f = fract(texel);
+            vec2 base = (floor(texel) + 0.5) * shadowParams.y;
+            float a = step(depth, texture(shadowMap, base).r);
+            float b = step(depth, texture(shadowMap, base + vec2(shadowParams.y, 0.0)).r);
+            float c = step(depth, texture(shadowMap, base + vec2(0.0, shadowParams.y)).r);
+            float d = step(depth, texture(shadowMap, base + vec2(shadowParams.y)).r);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+
+        // 1 in full sun, 0 in shadow. shadowParams: x taps (0 off, 1 or 4), y texel size,
+        // z depth bias, w normal offset in metres.
+        float sunlight(vec3 pos, vec3 n, float ndl)
+        {
+            if (shadowParams.x < 0.5) return 1.0;
+            vec4 lp = lightVP * vec4(pos + n * shadowParams.w * (1.5 - ndl), 1.0);
+            vec3 c = lp.xyz / lp.w * 0.5 + 0.5;
+            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            float depth = c.z - shadowParams.z;
+            float lit;
+            if (shadowParams.x > 2.0)
+            {
+                float o = shadowParams.y * 0.75;
+                lit = (shadowTap(c.xy + vec2(-o, -o), depth) + shadowTap(c.xy + vec2(o, -o), depth) +
+                       shadowTap(c.xy + vec2(-o, o), depth) + shadowTap(c.xy + vec2(o, o), depth)) * 0.25;
+            }
+            else
+            {
+                lit = shadowTap(c.xy, depth);
+            }
+            // Fade out toward the map's rim so its edge never shows as a line.
+            vec2 rim = abs(c.xy - 0.5) * 2.0;
+            float fade = smoothstep(0.85, 1.0, max(rim.x, rim.y));
+            return mix(lit, 1.0, fade);
+        }
+
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -58,6 +102,7 @@ internal static class ShaderSources
             if (surface.x < 0.5)
             {
                 float ndl = max(dot(n, -lightDir), 0.0);
+                ndl *= sunlight(fragPosition, n, ndl);
                 vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 h = normalize(v - lightDir);
                 float gloss = surface.y;
@@ -68,6 +113,25 @@ internal static class ShaderSources
             float fog = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0) * fogParams.z;
             col = mix(col, fogColor, fog * fog * (3.0 - 2.0 * fog));
             finalColor = vec4(col, base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
         }
         """;
 

@@ -25,6 +25,10 @@ public static class GameSounds
         Parallel.For(0, clips.Length, i => clips[i] = Jingles.LevelComplete(i));
         return clips;
     });
+    private static readonly Lazy<AudioClip> SensorBeepClip = new(SensorSounds.Beep);
+    private static readonly Lazy<AudioClip> SensorToneClip = new(SensorSounds.Tone);
+    private static readonly Lazy<AudioClip> ShuffleLoopClip = new(Audio.ParkingMusic.Shuffle);
+    private static readonly Lazy<AudioClip> GrooveLoopClip = new(Audio.ParkingMusic.Groove);
     private static readonly Lazy<AudioClip> MenuLoopClip = new(MusicLoops.Menu);
     private static readonly Lazy<AudioClip> GameplayLoopClip = new(MusicLoops.Gameplay);
 
@@ -45,6 +49,12 @@ public static class GameSounds
 
     public static AudioClip Fuel => FuelClip.Value;
 
+    /// <summary>One beep of a parking sensor.</summary>
+    public static AudioClip SensorBeep => SensorBeepClip.Value;
+
+    /// <summary>A parking sensor's steady tone, made to loop.</summary>
+    public static AudioClip SensorTone => SensorToneClip.Value;
+
     /// <summary>A tracer's whistle as it climbs.</summary>
     public static AudioClip BarrageLaunch => BarrageLaunchClip.Value;
 
@@ -60,6 +70,9 @@ public static class GameSounds
     /// <summary>The driving levels' music, made to loop.</summary>
     public static AudioClip GameplayLoop => GameplayLoopClip.Value;
 
+    /// <summary>The parking yard's music: the driving loop and two calmer ones; a level picks one.</summary>
+    public static IReadOnlyList<AudioClip> ParkingLoops => [GameplayLoop, ShuffleLoopClip.Value, GrooveLoopClip.Value];
+
     /// <summary>Every clip, in a fixed order.</summary>
     public static IEnumerable<AudioClip> All()
     {
@@ -71,12 +84,16 @@ public static class GameSounds
         yield return LevelFail;
         yield return Coin;
         yield return Fuel;
+        yield return SensorBeep;
+        yield return SensorTone;
         yield return BarrageLaunch;
         yield return BarrageBurst;
         foreach (var c in LevelComplete)
             yield return c;
         yield return MenuLoop;
         yield return GameplayLoop;
+        yield return ShuffleLoopClip.Value;
+        yield return GrooveLoopClip.Value;
     }
 
     /// <summary>Every clip made afresh, side by side, bypassing the cache (what a first use costs).</summary>
@@ -84,8 +101,8 @@ public static class GameSounds
     {
         Func<AudioClip>[] makers =
         [
-            MusicLoops.Menu, MusicLoops.Gameplay, SoundEffects.Click, SoundEffects.Button, SoundEffects.Hurt, SoundEffects.Blast,
-            SoundEffects.Horn, SoundEffects.LevelFail, SoundEffects.Coin, SoundEffects.Fuel, BarrageSounds.Launch, BarrageSounds.Burst,
+            MusicLoops.Menu, MusicLoops.Gameplay, Audio.ParkingMusic.Shuffle, Audio.ParkingMusic.Groove, SoundEffects.Click, SoundEffects.Button, SoundEffects.Hurt, SoundEffects.Blast,
+            SoundEffects.Horn, SoundEffects.LevelFail, SoundEffects.Coin, SoundEffects.Fuel, BarrageSounds.Launch, BarrageSounds.Burst, SensorSounds.Beep, SensorSounds.Tone,
             () => Jingles.LevelComplete(0), () => Jingles.LevelComplete(1), () => Jingles.LevelComplete(2), () => Jingles.LevelComplete(3),
         ];
         var clips = new AudioClip[makers.Length];
@@ -96,7 +113,8 @@ public static class GameSounds
     /// <summary>Makes every clip now, the long ones side by side.</summary>
     public static void WarmUp()
     {
-        Lazy<AudioClip>[] all = [MenuLoopClip, GameplayLoopClip, ClickClip, ButtonClip, HurtClip, BlastClip, HornClip, LevelFailClip, CoinClip, FuelClip, BarrageLaunchClip, BarrageBurstClip];
+        Lazy<AudioClip>[] all = [MenuLoopClip, GameplayLoopClip, ShuffleLoopClip, GrooveLoopClip, ClickClip, ButtonClip, HurtClip, BlastClip, HornClip, LevelFailClip, CoinClip, FuelClip,
+            BarrageLaunchClip, BarrageBurstClip, SensorBeepClip, SensorToneClip];
         Parallel.ForEach(all, l => _ = l.Value);
         _ = LevelCompleteClips.Value;
     }

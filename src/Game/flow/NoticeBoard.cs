@@ -17,7 +17,7 @@ public sealed class NoticeBoard : Behaviour
     public const string ObjectName = "Notices";
 
     public static readonly Vector2 MessageSize = new(700, 340);
-    public static readonly Vector2 PageSize = new(860, 520);
+    public static readonly Vector2 PageSize = new(860, 460);
 
     /// <summary>The dimmed layer with the card; shows while a notice is up.</summary>
     public SceneObject shade = null!;

@@ -33,6 +33,10 @@ public sealed class MenuChoices : Behaviour
     public Label[] missionProgress = [];
     public Label parkingProgress = null!;
 
+    /// <summary>The cleared badges of the level buttons, by level number, in each list.</summary>
+    public SceneObject[] missionCleared = [];
+    public SceneObject[] parkingCleared = [];
+
     protected override void Start()
     {
         ShowControlStyle();
@@ -52,6 +56,8 @@ public sealed class MenuChoices : Behaviour
         listTitle.Text = missionNames[mission];
         foreach (var mark in levelMarks)
             mark.SetActive(false);
+        for (var i = 0; i < missionCleared.Length; i++)
+            missionCleared[i].SetActive(LevelUnlocks.IsMissionLevelCleared(mission, i));
         levelPlay.Interactable = false;
     }
 
@@ -91,12 +97,14 @@ public sealed class MenuChoices : Behaviour
         startTip.Text = parkingTip;
     }
 
-    /// <summary>Levels cleared per mode, on the mode cards.</summary>
+    /// <summary>Levels cleared per mode, on the mode cards, and the parking list's cleared badges.</summary>
     public void ShowProgress()
     {
         for (var m = 0; m < missionProgress.Length; m++)
             missionProgress[m].Text = Cleared(LevelUnlocks.MissionCleared(m));
         parkingProgress.Text = Cleared(LevelUnlocks.ParkingCleared());
+        for (var k = 0; k < parkingCleared.Length; k++)
+            parkingCleared[k].SetActive(LevelUnlocks.IsParkingCleared(k));
     }
 
     private static string Cleared(int n) => n + " / " + LevelUnlocks.LevelCount + " CLEARED";

@@ -25,7 +25,9 @@ public static class SplashScene
         back.AddComponent<Panel>().Color = Color.FromHex("#1B2838");
         var art = scene.CreateObject("Art", canvasObj);
         art.AddComponent<UIRect>().Stretch();
-        art.AddComponent<Image>().Texture = MenuArt.Splash;
+        var splashArt = art.AddComponent<Image>();
+        splashArt.Texture = MenuArt.Splash;
+        splashArt.Cover = true;
         var shade = scene.CreateObject("Shade", canvasObj);
         shade.AddComponent<UIRect>().Stretch();
         var shadePanel = shade.AddComponent<Panel>();
@@ -34,7 +36,7 @@ public static class SplashScene
         shadePanel.CornerRadius = 0f;
 
         var title = Line(scene, canvasObj, "Title", "DEPOT DRIVER", 0.42f, new Vector2(900, 120), 96, Color.White);
-        var tagline = Line(scene, canvasObj, "Tagline", "CARGO  ·  PARKING  ·  DELIVERIES", 0.54f, new Vector2(900, 40), 24, Color.FromHex("#FFE3A3"));
+        var tagline = Line(scene, canvasObj, "Tagline", "DEPOT RUNS  ·  HARBOUR HAULS  ·  PARKING", 0.54f, new Vector2(900, 40), 24, Color.FromHex("#FFE3A3"));
         var intro = scene.CreateObject("Intro").AddComponent<SplashIntro>();
         intro.title = title;
         intro.tagline = tagline;

@@ -13,4 +13,5 @@ public sealed record BenchSummary(
     [property: JsonPropertyName("update_p50_ms")] double UpdateP50Ms,
     [property: JsonPropertyName("draw_p50_ms")] double DrawP50Ms,
     [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame,
+    [property: JsonPropertyName("alloc_frames")] int AllocatingFrames,
     [property: JsonPropertyName("rss_mb")] double RssMb);

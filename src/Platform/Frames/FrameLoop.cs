@@ -66,6 +66,8 @@ public sealed class FrameLoop
         var start = _clock.Seconds;
         var frameSeconds = start - _last;
         _last = start;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var loads = Engine.Scenes.LoadCount;
 
         _renderer.ReadScreen(Engine.Screen);
         _input.Read(Engine.Input);
@@ -82,7 +84,10 @@ public sealed class FrameLoop
         Engine.Input.BeginFrame();
 
         if (Recorder is not null)
-            Record(now, frameSeconds, updated - start, drawn - updated);
+        {
+            long? allocated = Engine.Scenes.LoadCount == loads ? GC.GetAllocatedBytesForCurrentThread() - allocatedBefore : null;
+            Record(now, frameSeconds, updated - start, drawn - updated, allocated);
+        }
         if (_renderer.CloseRequested || Engine.Device.QuitRequested)
             Finished = true;
         if (_options.QuitAfter is { } quit && now >= quit && !ScreenshotPending)
@@ -103,7 +108,7 @@ public sealed class FrameLoop
         ExitCode = 1;
     }
 
-    private void Record(double now, double frameSeconds, double updateSeconds, double drawSeconds)
+    private void Record(double now, double frameSeconds, double updateSeconds, double drawSeconds, long? allocated)
     {
         if (!_steady)
         {
@@ -113,7 +118,7 @@ public sealed class FrameLoop
             Recorder!.ResetSteady();
             return;
         }
-        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0);
+        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0, allocated);
         if (now >= FrameLoopOptions.BenchWarmupSeconds + _options.BenchSeconds!.Value)
             Finished = true;
     }

@@ -9,16 +9,16 @@ public sealed class FrameRecorder(int capacity)
     private readonly double[] _update = new double[capacity];
     private readonly double[] _draw = new double[capacity];
     private int _count;
-    private long _allocStart;
-    private long _allocEnd;
-    private int _allocFrames;
+    private long _allocated;
+    private int _allocCounted;
+    private int _allocating;
 
     public int Count => _count;
 
-    /// <summary>Starts counting allocated bytes (after the warm-up).</summary>
-    public void BeginSteady() => _allocStart = GC.GetAllocatedBytesForCurrentThread();
-
-    public void Add(double frameMs, double updateMs, double drawMs)
+    /// <summary>Adds one frame. <paramref name="allocatedBytes"/> is what the frame allocated on the
+    /// main thread, or null for a frame left out of the allocation figures (one that loaded a scene,
+    /// which allocates by design).</summary>
+    public void Add(double frameMs, double updateMs, double drawMs, long? allocatedBytes)
     {
         if (_count == _frame.Length)
             return;
@@ -26,16 +26,21 @@ public sealed class FrameRecorder(int capacity)
         _update[_count] = updateMs;
         _draw[_count] = drawMs;
         _count++;
-        _allocFrames++;
-        _allocEnd = GC.GetAllocatedBytesForCurrentThread();
+        if (allocatedBytes is not { } bytes)
+            return;
+        _allocCounted++;
+        _allocated += bytes;
+        if (bytes > 0)
+            _allocating++;
     }
 
+    /// <summary>Forgets everything recorded: the warm-up is over.</summary>
     public void ResetSteady()
     {
         _count = 0;
-        _allocFrames = 0;
-        BeginSteady();
-        _allocEnd = _allocStart;
+        _allocated = 0;
+        _allocCounted = 0;
+        _allocating = 0;
     }
 
     public BenchSummary Summarise(string scene)
@@ -58,7 +63,8 @@ public sealed class FrameRecorder(int capacity)
             Math.Round(frames.Length > 0 ? frames[^1] : 0, 3),
             Math.Round(Percentile(updates, 0.50), 3),
             Math.Round(Percentile(draws, 0.50), 3),
-            Math.Round(_allocFrames > 0 ? (_allocEnd - _allocStart) / (double)_allocFrames : 0, 1),
+            Math.Round(_allocCounted > 0 ? _allocated / (double)_allocCounted : 0, 1),
+            _allocating,
             Math.Round(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), 1));
     }
 

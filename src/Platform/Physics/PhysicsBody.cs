@@ -301,6 +301,7 @@ internal sealed class PhysicsBody
         Body.AllowedMotion = Owner.FreezeRotation ? Jitter2.Dynamics.MotionAxes.Linear : Jitter2.Dynamics.MotionAxes.All;
         Body.Friction = Owner.Friction;
         Body.Restitution = Owner.Restitution;
+        Body.EnableCcd = Owner.ContinuousCollision;
         Wake();
     }
 

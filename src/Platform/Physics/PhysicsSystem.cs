@@ -72,6 +72,9 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    /// <summary>The Jitter2 world underneath, for the benchmarks that compare the layer with a bare world.</summary>
+    internal World JitterWorld => _world;
+
     /// <summary>A hash of every rigidbody's simulated pose, in the order they joined: equal hashes mean equal runs.</summary>
     public ulong PoseHash()
     {

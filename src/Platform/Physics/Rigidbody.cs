@@ -96,6 +96,10 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Sweeps the body between steps so that at speed it cannot pass through a thin wall
+    /// between one step and the next (costs a little; vehicles use it).</summary>
+    public bool ContinuousCollision { get; set; }
+
     /// <summary>Friction of this body's shapes (0 slides freely).</summary>
     public float Friction { get; set; } = 0.5f;
 

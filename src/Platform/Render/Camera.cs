@@ -21,6 +21,10 @@ public sealed class Camera : Component
 
     public float FarClip { get; set; } = 1000f;
 
+    /// <summary>A box the host keeps inside the sun's shadow map whatever the camera looks at (the
+    /// vehicle a chase camera follows, which a cab view has behind it); null when none.</summary>
+    public Bounds? ShadowFocus { get; set; }
+
     /// <summary>Drawing order among cameras; the highest draws last, on top.</summary>
     public float Depth { get; set; }
 

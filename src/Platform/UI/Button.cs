@@ -8,6 +8,10 @@ public sealed class Button : Selectable
 {
     public List<UIAction> OnClick { get; } = [];
 
+    /// <summary>Run when the pointer presses the button while it is not interactable, so the
+    /// screen can say why (a locked level, a choice still to make).</summary>
+    public List<UIAction> OnRefused { get; } = [];
+
     /// <summary>Raised after the actions of a click (for sounds and tests).</summary>
     public event Action<Button>? Clicked;
 
@@ -26,6 +30,8 @@ public sealed class Button : Selectable
         Clicked?.Invoke(this);
         return true;
     }
+
+    internal void Refuse() => RunActions(OnRefused, 0f, "OnRefused");
 
     internal override void PointerDown(Vector2 canvasPoint) => State = SelectState.Pressed;
 

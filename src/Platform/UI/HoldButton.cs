@@ -8,6 +8,8 @@ public sealed class HoldButton : Selectable
 {
     private bool _pointerHeld;
 
+    public HoldButton() => Navigable = false;
+
     /// <summary>Held down now by the pointer or a touch.</summary>
     public bool IsHeld => CanInteract && (_pointerHeld || TouchedNow());
 

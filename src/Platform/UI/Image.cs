@@ -32,4 +32,12 @@ public sealed class Image : Graphic
 
     /// <summary>Keep the texture's aspect ratio inside the rectangle.</summary>
     public bool PreserveAspect { get; set; }
+
+    /// <summary>Keep the texture's aspect ratio and grow it until it covers the whole rectangle;
+    /// what overflows is cut off (backgrounds on any window shape).</summary>
+    public bool Cover { get; set; }
+
+    /// <summary>Degrees clockwise about the rectangle's centre (a turning steering wheel). A turned
+    /// image is drawn whole: no rounded corners and no fill.</summary>
+    public float Rotation { get; set; }
 }

@@ -17,6 +17,10 @@ public abstract class Selectable : Component
 {
     public bool Interactable { get; set; } = true;
 
+    /// <summary>Reached by the arrows and Tab. Controls made for the pointer and touch only (pedals,
+    /// a steering wheel) are not, so the arrow keys keep driving instead of moving a focus ring.</summary>
+    public bool Navigable { get; set; } = true;
+
     public SelectState State { get; internal set; }
 
     /// <summary>Tints multiplied into the element's graphics per state.</summary>

@@ -53,6 +53,10 @@ public sealed class UISystem : EngineSystem
             try { _pressed.PointerDown(point); }
             catch (Exception ex) { Engine.ReportFault(_pressed, "PointerDown", ex); }
         }
+        else if (input.PointerPressed && under is Button { Interactable: false, IsActiveAndEnabled: true } refused)
+        {
+            refused.Refuse();
+        }
         else if (_pressed is not null && input.IsPointerDown)
         {
             if (_pressed.CanInteract)
@@ -271,7 +275,7 @@ public sealed class UISystem : EngineSystem
         {
             if (scope is not null && !e.Object.Transform.IsChildOf(scope.Transform))
                 continue;
-            if (e.Object.GetComponent<Selectable>() is { CanInteract: true } s && e.Rect.Width > 0)
+            if (e.Object.GetComponent<Selectable>() is { CanInteract: true, Navigable: true } s && e.Rect.Width > 0)
                 _reachable.Add(s);
         }
     }

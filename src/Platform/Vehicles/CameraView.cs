@@ -6,4 +6,7 @@ public enum CameraView
     Chase,
     High,
     Bonnet,
+
+    /// <summary>Straight down from above, front at the top: for squeezing into a bay.</summary>
+    TopDown,
 }

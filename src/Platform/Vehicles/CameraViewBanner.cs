@@ -14,6 +14,9 @@ public sealed class CameraViewBanner : Behaviour
 
     public Label? Label { get; set; }
 
+    /// <summary>A dark pill behind the words, so they read on a bright sky; fades with them.</summary>
+    public Panel? Backdrop { get; set; }
+
     /// <summary>The camera watched; the scene's first vehicle camera when not set.</summary>
     public VehicleCamera? Camera { get; set; }
 
@@ -50,5 +53,7 @@ public sealed class CameraViewBanner : Behaviour
         var alpha = _age < HoldSeconds ? 1f : Math.Clamp(1f - (_age - HoldSeconds) / FadeSeconds, 0f, 1f);
         Label.Color = Label.Color.WithAlpha(alpha);
         Label.ShadowColor = new Color(0f, 0f, 0f, 0.6f * alpha);
+        if (Backdrop is not null)
+            Backdrop.Color = Backdrop.Color.WithAlpha(0.5f * alpha);
     }
 }

@@ -7,8 +7,9 @@ namespace DepotDriver.Platform.Vehicles;
 /// Turns the player's devices into <see cref="DriveInput"/> for the vehicle that the live chase
 /// camera follows, every frame: keyboard (arrows or WASD, Space handbrake, R/F fork) and gamepad
 /// (left stick steers, right trigger gas, left trigger brake, south button handbrake, shoulders
-/// fork) always, plus the on-screen controls of <see cref="MobileControlMode"/> when a HUD is set.
-/// Keyboard steering ramps in and out at the vehicle's steering rate. An engaged
+/// fork) always, plus the on-screen controls of <see cref="MobileControlMode"/> when a HUD is set,
+/// which then show the drive (the wheel turns with the steering) and fade while keys or a pad
+/// drive. Keyboard steering ramps in and out at the vehicle's steering rate. An engaged
 /// <see cref="Autopilot"/> on the driven vehicle is read here too, in place of idle devices.
 /// </summary>
 public sealed class DrivingControls : Behaviour
@@ -20,6 +21,7 @@ public sealed class DrivingControls : Behaviour
     public const int TouchButtonsMode = 0;
 
     private float _keyboardSteer;
+    private System.Numerics.Vector2 _lastPointer;
 
     /// <summary>The package's global on-screen control style: 2 steering wheel, 0 touch buttons.</summary>
     public static int MobileControlMode { get; set; } = SteeringWheelMode;
@@ -52,20 +54,23 @@ public sealed class DrivingControls : Behaviour
         var handbrake = input.IsKeyDown(Key.Space) ? 1f : 0f;
         var lift = (input.IsKeyDown(Key.R) ? 1f : 0f) - (input.IsKeyDown(Key.F) ? 1f : 0f);
 
+        var keysOrPad = gas > 0f || brake > 0f || steerKeys != 0f || handbrake > 0f || lift != 0f;
         if (Hud is not null)
         {
-            var (hudGas, hudBrake, hudSteer, hudSteerIsAnalog) = Hud.Read(MobileControlMode);
-            gas = MathF.Max(gas, hudGas);
-            brake = MathF.Max(brake, hudBrake);
-            if (hudSteerIsAnalog && MathF.Abs(hudSteer) > MathF.Abs(steerKeys))
+            var hud = Hud.Read(MobileControlMode);
+            gas = MathF.Max(gas, hud.Gas);
+            brake = MathF.Max(brake, hud.Brake);
+            if (hud.Handbrake)
+                handbrake = 1f;
+            if (hud.Analog && MathF.Abs(hud.Steer) > MathF.Abs(steerKeys))
             {
                 // The wheel is analog and already smooth: it bypasses the keyboard ramp.
-                _keyboardSteer = hudSteer;
+                _keyboardSteer = hud.Steer;
                 steerKeys = float.NaN;
             }
-            else if (!hudSteerIsAnalog && hudSteer != 0f)
+            else if (!hud.Analog && hud.Steer != 0f)
             {
-                steerKeys = hudSteer;
+                steerKeys = hud.Steer;
             }
         }
 
@@ -87,12 +92,20 @@ public sealed class DrivingControls : Behaviour
             if (pad.ButtonSouth)
                 handbrake = 1f;
             lift += (pad.RightShoulder ? 1f : 0f) - (pad.LeftShoulder ? 1f : 0f);
+            keysOrPad |= MathF.Abs(pad.LeftX) > 0.12f || pad.RightTrigger > 0.05f || pad.LeftTrigger > 0.05f || pad.ButtonSouth || pad.RightShoulder || pad.LeftShoulder;
         }
 
         var devices = new DriveInput(gas, brake, Math.Clamp(steer, -1f, 1f), handbrake);
         // An autopilot on the driven vehicle drives through here like a player; touching the controls takes over.
         var autopilot = vehicle?.GetComponent<Autopilot>()?.Decide(vehicle);
         Last = autopilot is { } auto && devices.IsIdle && handbrake <= 0f ? auto : devices;
+        if (Hud is not null)
+        {
+            // A moved or pressed pointer, or a touch, brings the on-screen controls back.
+            var pointer = input.PointerPosition != _lastPointer || input.IsPointerDown || input.Touches.Count > 0;
+            _lastPointer = input.PointerPosition;
+            Hud.Show(Last, keysOrPad, pointer, dt);
+        }
         if (vehicle is null)
             return;
         vehicle.Input = Last;

@@ -4,14 +4,18 @@ using DepotDriver.Platform.UI;
 namespace DepotDriver.Platform.Vehicles;
 
 /// <summary>
-/// An on-screen steering wheel turned by dragging the pointer (mouse or touch) around its centre;
-/// let go and it springs back. <see cref="Value"/> is -1 (full left) .. 1 (full right). A marker
-/// child (<see cref="Marker"/>) is moved round the rim to show the angle.
+/// An on-screen steering wheel turned by dragging the pointer (mouse or touch) around its centre.
+/// <see cref="Value"/> is -1 (full left) .. 1 (full right). Let go, it turns to the steering that
+/// the other devices send (<see cref="Follow"/>: the keyboard's, a gamepad's), or back to the centre.
+/// Its picture (<see cref="Face"/>) turns with it.
 /// </summary>
 public sealed class SteeringWheel : Selectable
 {
     private float _lastPointerAngle;
     private bool _held;
+    private float _follow;
+
+    public SteeringWheel() => Navigable = false;
 
     /// <summary>Degrees of wheel rotation for full lock.</summary>
     public float MaxAngle { get; set; } = 135f;
@@ -26,7 +30,11 @@ public sealed class SteeringWheel : Selectable
 
     public bool IsHeld => _held;
 
-    public UIRect? Marker { get; set; }
+    /// <summary>The wheel's picture, turned to <see cref="Angle"/>.</summary>
+    public Image? Face { get; set; }
+
+    /// <summary>The steering to show while the wheel is not held, -1..1 (the drive's own, each frame).</summary>
+    public void Follow(float value) => _follow = Math.Clamp(value, -1f, 1f);
 
     internal override void PointerDown(Vector2 canvasPoint)
     {
@@ -45,7 +53,7 @@ public sealed class SteeringWheel : Selectable
             delta += 360f;
         _lastPointerAngle = a;
         Angle = Math.Clamp(Angle + delta, -MaxAngle, MaxAngle);
-        PlaceMarker();
+        ShowAngle();
     }
 
     internal override void PointerUp(bool inside)
@@ -58,11 +66,12 @@ public sealed class SteeringWheel : Selectable
 
     protected override void Update()
     {
-        if (_held || Angle == 0f)
+        var target = _follow * MaxAngle;
+        if (_held || Angle == target)
             return;
         var step = ReturnSpeed * Time.UnscaledDeltaTime;
-        Angle = MathF.Abs(Angle) <= step ? 0f : Angle - MathF.Sign(Angle) * step;
-        PlaceMarker();
+        Angle = MathF.Abs(target - Angle) <= step ? target : Angle + MathF.Sign(target - Angle) * step;
+        ShowAngle();
     }
 
     /// <summary>Clockwise angle of the pointer round the centre, 0 straight up (canvas y grows downwards).</summary>
@@ -72,12 +81,9 @@ public sealed class SteeringWheel : Selectable
         return MathF.Atan2(d.X, -d.Y) * (180f / MathF.PI);
     }
 
-    private void PlaceMarker()
+    private void ShowAngle()
     {
-        if (Marker is null)
-            return;
-        var r = Rect.Size.X * 0.38f;
-        var rad = Angle * (MathF.PI / 180f);
-        Marker.Offset = new Vector2(MathF.Sin(rad) * r, -MathF.Cos(rad) * r);
+        if (Face is not null)
+            Face.Rotation = Angle;
     }
 }

@@ -52,7 +52,12 @@ public sealed class VehicleCamera : Behaviour
     public bool IsFollowing => EngineObject.Exists(PlayerVehicle);
 
     /// <summary>Stops following: the camera stays where it is.</summary>
-    public void RemoveTarget() => PlayerVehicle = null;
+    public void RemoveTarget()
+    {
+        PlayerVehicle = null;
+        if (Camera is not null)
+            Camera.ShadowFocus = null;
+    }
 
     /// <summary>Follows <paramref name="vehicle"/>, jumping straight behind it.</summary>
     public void SetTarget(VehicleController vehicle)
@@ -63,9 +68,14 @@ public sealed class VehicleCamera : Behaviour
 
     public void CycleView()
     {
-        View = (CameraView)(((int)View + 1) % 3);
+        View = (CameraView)(((int)View + 1) % ViewCount);
         _snap = true;
     }
+
+    /// <summary>Jumps straight to the view's place on the next frame instead of easing there.</summary>
+    public void Snap() => _snap = true;
+
+    private static readonly int ViewCount = Enum.GetValues<CameraView>().Length;
 
     private Transform Rig => (Camera?.Transform) ?? Transform;
 
@@ -85,6 +95,11 @@ public sealed class VehicleCamera : Behaviour
         var dt = Time.UnscaledDeltaTime > 0f ? Time.DeltaTime : 0f;
         var forward = target.Forward;
         var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-5f));
+        if (View == CameraView.TopDown)
+        {
+            LookDown(target, dt);
+            return;
+        }
         var (height, distance, pitch) = View switch
         {
             CameraView.High => (Height * 2.6f, Distance * 1.5f, PitchAngle + 18f),
@@ -93,6 +108,8 @@ public sealed class VehicleCamera : Behaviour
         };
         var pivot = target.Position + Vector3.UnitY * (height * 0.5f);
         var rig = Rig;
+        if (Camera is not null)
+            Camera.ShadowFocus = new Bounds(target.Position - new Vector3(PlayerVehicle.Reach), target.Position + new Vector3(PlayerVehicle.Reach));
         if (View == CameraView.Bonnet)
         {
             // Rides on the vehicle with no lag, ahead of its body; pulled back from a wall the nose
@@ -116,6 +133,21 @@ public sealed class VehicleCamera : Behaviour
         var look = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(yawDir.X, yawDir.Z)) *
                    Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathUtil.Deg2Rad);
         rig.Rotation = look;
+        _snap = false;
+    }
+
+    /// <summary>Straight down from <see cref="Height"/> above the vehicle, the vehicle's front at the
+    /// top of the picture; it eases along like the chase view but never turns with body roll.</summary>
+    private void LookDown(Transform target, float dt)
+    {
+        var rig = Rig;
+        var forward = target.Forward;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var desired = target.Position + Vector3.UnitY * Height;
+        var k = _snap ? 1f : 1f - MathF.Exp(-Smoothing * dt);
+        rig.Position = Vector3.Lerp(rig.Position, desired, k);
+        var want = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        rig.Rotation = _snap ? want : Quaternion.Slerp(rig.Rotation, want, 1f - MathF.Exp(-RotationSmoothing * dt));
         _snap = false;
     }
 

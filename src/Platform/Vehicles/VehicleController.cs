@@ -56,6 +56,10 @@ public sealed partial class VehicleController : Behaviour
     /// never looks at the inside of it. Zero when the vehicle has none (the camera then guesses).</summary>
     public Vector3 CabEye { get; set; }
 
+    /// <summary>How far the vehicle's body reaches from its origin in any direction, metres (its
+    /// model's bounding radius); cameras and shadows size themselves by it.</summary>
+    public float Reach { get; set; } = 3f;
+
     /// <summary>Whether the driving controls steer this vehicle when the camera follows it.</summary>
     public bool AcceptsPlayerInput { get; set; } = true;
 
@@ -107,7 +111,9 @@ public sealed partial class VehicleController : Behaviour
         body.CenterOfMass = new Vector3(0f, _tuning.CenterOfMassHeight, 0f);
         body.Drag = 0f;
         body.AngularDrag = 0.5f;
-        body.Friction = 0.3f;
+        // Low: a body against a wall slides along it (the wheels, not the body, grip the road).
+        body.Friction = 0.1f;
+        body.ContinuousCollision = true;
     }
 
     protected override void FixedUpdate()

@@ -26,7 +26,7 @@ public static class VehicleFactory
         {
             VehicleKind.Truck => new Layout(new Vector3(2.5f, 1.3f, 8.2f), new Vector3(0f, 0.45f, 0f), 2.1f, 2.6f, -2.6f, 0.55f),
             VehicleKind.Forklift => new Layout(new Vector3(1.3f, 1.0f, 2.4f), new Vector3(0f, 0.4f, -0.2f), 1.1f, 0.75f, -0.85f, 0.32f),
-            VehicleKind.CargoAircraft => new Layout(new Vector3(3.6f, 3.4f, 24f), new Vector3(0f, 2.2f, 0f), 0.6f, 9f, -1.5f, 0.6f),
+            VehicleKind.CargoAircraft => new Layout(new Vector3(3.6f, 3.4f, 26.8f), new Vector3(0f, 2.2f, 0.1f), 0.6f, 9f, -1.5f, 0.6f),
             _ => new Layout(new Vector3(1.8f, 0.9f, 4.2f), new Vector3(0f, 0.35f, 0f), 1.55f, 1.35f, -1.35f, 0.34f),
         };
         var tuning = VehicleTuning.For(kind);
@@ -83,10 +83,13 @@ public static class VehicleFactory
         }
 
         var controller = root.AddComponent<VehicleController>();
+        root.AddComponent<VehicleImpacts>();
         controller.Kind = kind;
         controller.Tuning = tuning;
         controller.SkidMarks = skidMarks;
         controller.CabEye = model.Eye + new Vector3(0f, groundY, 0f);
+        var box = model.Body.Bounds;
+        controller.Reach = MathF.Max((box.Min + new Vector3(0f, groundY, 0f)).Length(), (box.Max + new Vector3(0f, groundY, 0f)).Length());
         AddLights(scene, root, model.Lights, groundY);
         if (model.Fork is not null)
             AddFork(scene, root, model, groundY);

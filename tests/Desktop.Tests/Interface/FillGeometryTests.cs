@@ -87,6 +87,13 @@ public sealed class FillGeometryTests
         Assert.Equal(new UIRectangle(new Vector2(x, y), new Vector2(w, h)), FillGeometry.Fit(Square, aspect));
 
     [Theory]
+    [InlineData(2f, 0f, 100f, 400f, 200f)]
+    [InlineData(0.5f, 100f, 0f, 200f, 400f)]
+    [InlineData(1f, 100f, 100f, 200f, 200f)]
+    public void Cover_GrowsTheTextureAspectUntilItCovers(float aspect, float x, float y, float w, float h) =>
+        Assert.Equal(new UIRectangle(new Vector2(x, y), new Vector2(w, h)), FillGeometry.Cover(Square, aspect));
+
+    [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1920, 1080, 1.5f)]
     [InlineData(2560, 720, 1f)]

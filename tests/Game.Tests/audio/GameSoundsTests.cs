@@ -41,6 +41,8 @@ public sealed class GameSoundsTests
     [Theory]
     [InlineData("menu-loop")]
     [InlineData("gameplay-loop")]
+    [InlineData("parking-shuffle-loop")]
+    [InlineData("parking-groove-loop")]
     public void Loop_JoinsWithoutAClick(string name)
     {
         var s = Clip(name).Samples;

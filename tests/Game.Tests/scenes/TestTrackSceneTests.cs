@@ -28,6 +28,26 @@ public sealed class TestTrackSceneTests
         Assert.Equal(-1, index);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void TestTrack_OnScreenControls_FollowTheMenusControlsSetting(int cont, bool wheel)
+    {
+        var previous = DrivingControls.MobileControlMode;
+        try
+        {
+            GameState.Reset();
+            Platform.Preferences.Prefs.SetInt("Cont", cont);
+            var hud = Open().Get<DrivingHud>("DrivingHud");
+            Assert.Equal(wheel, hud.WheelSet!.ActiveSelf);
+            Assert.Equal(!wheel, hud.ButtonSet!.ActiveSelf);
+        }
+        finally
+        {
+            DrivingControls.MobileControlMode = previous;
+        }
+    }
+
     [Fact]
     public void TestTrack_DrivenForFiveSeconds_RunsWithoutFaultsAndMovesTheTruck()
     {

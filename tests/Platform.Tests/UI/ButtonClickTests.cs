@@ -69,6 +69,20 @@ public sealed class ButtonClickTests
         Assert.True(panel.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false, "Pick(7)")]
+    [InlineData(true, "Pick(3),Toggle(True),Go(menu)")]
+    public void Click_RefusedActions_RunOnlyWhileTheButtonCannotBePressed(bool interactable, string calls)
+    {
+        var (host, receiver, button, _) = Build();
+        button.OnRefused.Add(UIAction.Call(receiver, nameof(Receiver.Pick), 7));
+        button.Interactable = interactable;
+
+        host.Click("Canvas/Panel/Play");
+
+        Assert.Equal(calls, string.Join(",", receiver.Calls));
+    }
+
     [Fact]
     public void Click_PressInsideReleaseOutside_IsNoClick()
     {

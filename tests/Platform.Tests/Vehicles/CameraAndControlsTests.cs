@@ -76,18 +76,18 @@ public sealed class CameraAndControlsTests
     }
 
     [Fact]
-    public void Camera_KeyC_CyclesChaseHighBonnet()
+    public void Camera_KeyC_CyclesEveryViewBackToChase()
     {
         var r = new Rig();
         var views = new List<CameraView>();
 
-        for (var i = 0; i < 3; i++)
+        for (var i = 0; i < 4; i++)
         {
             r.S.Host.PressKey(Key.C);
             views.Add(r.Camera.View);
         }
 
-        Assert.Equal([CameraView.High, CameraView.Bonnet, CameraView.Chase], views);
+        Assert.Equal([CameraView.High, CameraView.Bonnet, CameraView.TopDown, CameraView.Chase], views);
     }
 
     [Fact]

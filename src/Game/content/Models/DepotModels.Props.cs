@@ -246,7 +246,7 @@ public static partial class DepotModels
             m.Box(new Vector3(x - 0.6f, 0f, -3.75f), new Vector3(x + 0.6f, 1f, 3.75f), yellow * 0.8f, 0.08f);
             m.Bar(new Vector3(x, 1f, -3f), new Vector3(x, 11.5f, 3f), 0.12f, yellow * 0.9f);
             foreach (var z in new[] { -3f, 3f })
-                m.Mesh(Shapes.Wheel(0.35f, 0.3f, Color.FromHex("#2A2A2A"), Steel), new Vector3(x, 0.35f, z), Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
+                m.Mesh(Shapes.Wheel(0.35f, 0.3f, Color.FromHex("#2A2A2A"), Steel, 12), new Vector3(x, 0.35f, z), Color.White, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f));
         }
         foreach (var z in new[] { -3f, 3f })
             m.Box(new Vector3(-8.7f, 11.7f, z - 0.4f), new Vector3(8.7f, 12.7f, z + 0.4f), yellow, 0.05f);

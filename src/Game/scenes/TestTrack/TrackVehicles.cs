@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Platform.Audio;
+using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.UI;
@@ -38,10 +39,19 @@ public static class TrackVehicles
 
         var controls = scene.CreateObject("DrivingControls").AddComponent<DrivingControls>();
         controls.Camera = chase;
+        // The menu's Controls setting, as the level scenes apply it: "Cont" 0 the wheel, else buttons.
+        DrivingControls.MobileControlMode = Prefs.GetInt("Cont") != 0 ? DrivingControls.TouchButtonsMode : DrivingControls.SteeringWheelMode;
         controls.Hud = DrivingHud.Create(scene);
 
         var canvas = scene.CreateObject("TrackHud");
         canvas.AddComponent<Canvas>().SortOrder = 4;
+        // A dark band behind the figures keeps them readable against a bright sky.
+        var band = scene.CreateObject("ReadoutBack", canvas);
+        band.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 12f), new Vector2(1120f, 52f));
+        var bandPanel = band.AddComponent<Panel>();
+        bandPanel.Color = new Color(0.03f, 0.05f, 0.09f, 0.45f);
+        bandPanel.CornerRadius = 26f;
+        bandPanel.RaycastTarget = false;
         var text = scene.CreateObject("Readout", canvas);
         text.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(1100f, 44f));
         var label = text.AddComponent<Label>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Models;
+using DepotDriver.Game.Effects;
 using DepotDriver.Platform.Birds;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Paths;
@@ -209,7 +210,7 @@ public static class TrackWorld
         var box = zone.AddComponent<BoxCollider>();
         box.Size = new Vector3(24f, 3f, 8f);
         box.IsTrigger = true;
-        zone.AddComponent<FlockScarer>().Flock = flock;
+        zone.AddComponent<birdtrigger>().lc = flock;
     }
 
     internal static SceneObject Visual(Scene scene, SceneObject? parent, string name, Mesh mesh, Material material, Vector3 at)

@@ -30,7 +30,7 @@ internal static class BackdropAmbience
         Dolly(scene, live, cameraRig);
         var white = new Material("Turbine", Color.FromHex("#ECEDEF")) { Smoothness = 0.4f };
         for (var i = 0; i < TurbineSites.Length; i++)
-            Turbine(scene, live, TurbineSites[i], 22f + i % 2 * 4f, white, i * 37f);
+            AmbientProps.WindTurbine(scene, live, TurbineSites[i], 22f + i % 2 * 4f, white, i * 37f);
         // Right of the menu's panel, above the skyline beyond the trees.
         Barrage.Place(scene, live, new Vector3(60f, 0f, 190f),
             [new(25f, 44f, 200f), new(55f, 54f, 205f), new(85f, 47f, 195f), new(115f, 38f, 210f)], scatter: 6);
@@ -48,36 +48,5 @@ internal static class BackdropAmbience
             point.Transform.Position = rig.Transform.Position + DollyPoints[i];
             dolly.target[i] = point.Transform;
         }
-    }
-
-    /// <summary>A tower with a rotor facing the yard; <see cref="Rotate"/> turns the rotor about its hub.</summary>
-    private static void Turbine(Scene scene, SceneObject live, Vector3 foot, float height, Material material, float startAngle)
-    {
-        var tower = Part(scene, live, "Turbine", Primitives.Cylinder(0.9f, height, 16), material, foot + new Vector3(0f, height / 2f, 0f));
-        Part(scene, tower, "Nacelle", Primitives.Box(new Vector3(1.6f, 1.6f, 4f)), material, foot + new Vector3(0f, height + 0.5f, 0.6f));
-        var rotor = scene.CreateObject("Rotor", tower);
-        rotor.Transform.Position = foot + new Vector3(0f, height + 0.5f, -1.6f);
-        // Its own right axis points along the hub, towards the yard, so Rotate spins the blades in view.
-        rotor.Transform.Rotation = MathUtil.FromEulerDegrees(startAngle, 90f, 0f);
-        rotor.AddComponent<Rotate>();
-        var blade = Primitives.Box(new Vector3(0.25f, 13f, 1.1f));
-        for (var b = 0; b < 3; b++)
-        {
-            var arm = scene.CreateObject("Blade" + b, rotor);
-            arm.Transform.LocalRotation = MathUtil.FromEulerDegrees(b * 120f, 0f, 0f);
-            var mesh = Part(scene, arm, "Vane", blade, material, Vector3.Zero);
-            mesh.Transform.LocalPosition = new Vector3(0f, 6.8f, 0f);
-        }
-        Part(scene, rotor, "Hub", Primitives.Sphere(0.9f, 12, 8), material, rotor.Transform.Position);
-    }
-
-    private static SceneObject Part(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.Position = position;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return obj;
     }
 }

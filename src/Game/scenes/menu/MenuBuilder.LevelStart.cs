@@ -16,7 +16,7 @@ internal sealed partial class MenuBuilder
         MenuUi.Screen(panel, MenuArt.OpenRoad);
         TopBar(panel, "GET READY", withBack: false);
 
-        var card = MenuUi.Node(panel, "Card", new Vector2(260, 156), new Vector2(760, 440));
+        var card = MenuUi.Centred(panel, "Card", new Vector2(260, 156), new Vector2(760, 440));
         MenuUi.Card(card, 24f);
         var art = MenuUi.Node(card, "Art", new Vector2(20, 20), new Vector2(300, 210)).AddComponent<Image>();
         art.Texture = MenuArt.DepotYard;
@@ -55,7 +55,7 @@ internal sealed partial class MenuBuilder
         template.AddComponent<UIRect>().Stretch();
         var screen = template.AddComponent<T>();
         screen.SceneName = sceneName;
-        var track = MenuUi.Node(template, "Track", MenuLayout.LoadingBarAt, MenuLayout.LoadingBarSize);
+        var track = MenuUi.Centred(template, "Track", MenuLayout.LoadingBarAt, MenuLayout.LoadingBarSize);
         MenuUi.Box(track, MenuTheme.Bar, null, 13f).RaycastTarget = false;
         var fill = MenuUi.Stretched(track, "Fill", 3f).AddComponent<Image>();
         fill.Color = MenuTheme.Primary;
@@ -64,9 +64,9 @@ internal sealed partial class MenuBuilder
         fill.CornerRadius = 10f;
         fill.RaycastTarget = false;
         screen.loadingImg = fill;
-        var percent = MenuUi.Text(MenuUi.Node(template, "Percent", MenuLayout.LoadingBarAt + new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 34)), "0 %", MenuTheme.Body + 2, MenuTheme.Text, bold: true);
+        var percent = MenuUi.Text(MenuUi.Centred(template, "Percent", MenuLayout.LoadingBarAt + new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 34)), "0 %", MenuTheme.Body + 2, MenuTheme.Text, bold: true);
         screen.precentage_lbl = percent;
-        MenuUi.Text(MenuUi.Node(template, "Loading", MenuLayout.LoadingBarAt - new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 30)), "LOADING THE LEVEL", MenuTheme.Small, MenuTheme.Muted, bold: true, TextAlign.Left);
+        MenuUi.Text(MenuUi.Centred(template, "Loading", MenuLayout.LoadingBarAt - new Vector2(0, 34), new Vector2(MenuLayout.LoadingBarSize.X, 30)), "LOADING THE LEVEL", MenuTheme.Small, MenuTheme.Muted, bold: true, TextAlign.Left);
         var copy = _scene.Engine.Instantiate(template, slot);
         if (mission)
         {

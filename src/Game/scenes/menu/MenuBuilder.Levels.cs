@@ -15,29 +15,31 @@ internal sealed partial class MenuBuilder
 
     private SceneObject BuildMissionPanel()
     {
-        var panel = NewPanel("MissionLevels");
-        MenuUi.Screen(panel, MenuArt.DepotYard);
-        var (back, title) = TopBar(panel, MissionNames[0]);
-        // Back to the mode screen on its cargo tab.
-        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), Main_Menu_Controller.CargoTab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), Main_Menu_Controller.CargoTab));
-        EscapeTo(panel, back);
-        Subtitle(panel, "PICK A LEVEL, THEN PLAY");
+        var (panel, title, subtitle) = LevelList("MissionLevels", MenuArt.DepotYard, MissionNames[0], Main_Menu_Controller.CargoTab, "PICK A LEVEL, THEN PLAY");
+        _hints.missionSubtitle = subtitle;
 
         var levels = new SceneObject[LevelUnlocks.LevelCount];
         var marks = new SceneObject[LevelUnlocks.LevelCount];
+        var cleared = new SceneObject[LevelUnlocks.LevelCount];
         for (var i = 0; i < levels.Length; i++)
         {
-            var (obj, button, mark) = LevelButton(panel, "Level" + i, i, locked: true);
+            var (obj, button, mark, done) = LevelButton(panel, "Level" + i, i, locked: true);
             Bind(button, Call(nameof(Main_Menu_Controller.LevelSelection_Play), i), UIAction.Call(_choices, nameof(MenuChoices.ShowChosenLevel), i));
+            button.OnRefused.Add(UIAction.Call(_hints, nameof(MenuHints.MissionLocked), i));
             levels[i] = obj;
             marks[i] = mark;
+            cleared[i] = done;
         }
         _menu.Levels = levels;
+        _hints.missionLevels = levels;
+        _choices.missionCleared = cleared;
 
-        var play = MenuUi.Button(panel, "Play", "PLAY", MenuLayout.PlayAt, MenuLayout.PlaySize, ButtonStyle.Primary, MenuIcons.Play, 34f);
+        var play = MenuUi.Button(MenuUi.Centred(panel, "Play", MenuLayout.PlayAt, MenuLayout.PlaySize), "PLAY", ButtonStyle.Primary, MenuIcons.Play, 34f);
         play.Interactable = false;
         Bind(play, Call(nameof(Main_Menu_Controller.Weapons_PlayButton)), UIAction.SetActive(_parkingLoader, false),
             UIAction.SetActive(_missionLoader, true), UIAction.Call(_choices, nameof(MenuChoices.ShowMissionStart)));
+        play.OnRefused.Add(UIAction.Call(_hints, nameof(MenuHints.NoLevelChosen)));
+        _hints.missionPlay = play.SceneObject;
 
         _choices.levelMarks = marks;
         _choices.levelPlay = play;
@@ -49,36 +51,52 @@ internal sealed partial class MenuBuilder
 
     private SceneObject BuildParkingPanel()
     {
-        var panel = NewPanel("ParkingLevels");
-        MenuUi.Screen(panel, MenuArt.ParkingLot);
-        var (back, _) = TopBar(panel, "PARKING YARD");
-        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), Main_Menu_Controller.ParkingTab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), Main_Menu_Controller.ParkingTab));
-        EscapeTo(panel, back);
-        Subtitle(panel, "CLEAR A LEVEL TO OPEN THE NEXT");
+        var (panel, _, subtitle) = LevelList("ParkingLevels", MenuArt.ParkingLot, "PARKING YARD", Main_Menu_Controller.ParkingTab, "CLEAR A LEVEL TO OPEN THE NEXT");
+        _hints.parkingSubtitle = subtitle;
 
-        var entries = new SceneObject[LevelUnlocks.LevelCount - 1];
+        var entries = new SceneObject[LevelUnlocks.RecordedParkingLevels];
+        var buttons = new SceneObject[LevelUnlocks.LevelCount];
+        var cleared = new SceneObject[LevelUnlocks.LevelCount];
         for (var k = 0; k < LevelUnlocks.LevelCount; k++)
         {
             // Level 0 is always open; entry K-1 stands for level K and opens when "lv"+(K-1) is 1.
-            var (obj, button, _) = LevelButton(panel, k == 0 ? "Level0" : "ParkingLevel" + (k - 1), k, locked: k > 0);
+            var (obj, button, _, done) = LevelButton(panel, k == 0 ? "Level0" : "ParkingLevel" + (k - 1), k, locked: k > 0);
             Bind(button, Call(nameof(Main_Menu_Controller.LevelNum), k), UIAction.SetActive(_missionLoader, false),
                 UIAction.SetActive(_parkingLoader, true), UIAction.Call(_choices, nameof(MenuChoices.ShowParkingStart), k));
+            button.OnRefused.Add(UIAction.Call(_hints, nameof(MenuHints.ParkingLocked), k));
             if (k > 0)
                 entries[k - 1] = obj;
+            buttons[k] = obj;
+            cleared[k] = done;
         }
+        _hints.parkingLevels = buttons;
+        _choices.parkingCleared = cleared;
         _menu.ParkingLevels = entries;
         _choices.parkingName = "PARKING YARD";
         _choices.parkingArt = MenuArt.ParkingLot;
         return panel;
     }
 
-    private static void Subtitle(SceneObject panel, string text) =>
-        MenuUi.Text(MenuUi.Node(panel, "Subtitle", MenuLayout.SubtitleAt, MenuLayout.SubtitleSize), text, MenuTheme.Small + 1, MenuTheme.Muted, bold: true);
-
-    /// <summary>A level button: child 0 its number, child 1 its lock (a veil with a padlock), child 2 the chosen mark.</summary>
-    private static (SceneObject Obj, Button Button, SceneObject Mark) LevelButton(SceneObject panel, string name, int level, bool locked)
+    /// <summary>A level list's screen: its art, the top bar whose back button returns to the mode
+    /// screen on the list's tab (Esc too), and the line under the title.</summary>
+    private (SceneObject Panel, Label Title, Label Subtitle) LevelList(string name, Texture2D art, string title, int tab, string subtitle)
     {
-        var obj = MenuUi.Node(panel, name, MenuLayout.GridCell(level), MenuLayout.LevelSize);
+        var panel = NewPanel(name);
+        MenuUi.Screen(panel, art);
+        var (back, titleLabel) = TopBar(panel, title);
+        Bind(back, Call(nameof(Main_Menu_Controller.ModeSelection_Play), tab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), tab));
+        EscapeTo(panel, back);
+        return (panel, titleLabel, Subtitle(panel, subtitle));
+    }
+
+    private static Label Subtitle(SceneObject panel, string text) =>
+        MenuUi.Text(MenuUi.Anchored(panel, "Subtitle", new Vector2(0.5f, 0f), MenuLayout.SubtitleFromTop, MenuLayout.SubtitleSize), text, MenuTheme.Small + 1, MenuTheme.Muted, bold: true);
+
+    /// <summary>A level button: child 0 its number, child 1 its lock (a veil with a padlock), child 2 the
+    /// chosen mark, child 3 the cleared badge.</summary>
+    private static (SceneObject Obj, Button Button, SceneObject Mark, SceneObject Cleared) LevelButton(SceneObject panel, string name, int level, bool locked)
+    {
+        var obj = MenuUi.Centred(panel, name, MenuLayout.GridCell(level), MenuLayout.LevelSize);
         var face = MenuUi.Box(obj, MenuTheme.Secondary, MenuTheme.SecondaryBottom, 18f, 4f);
         face.BorderColor = new Color(1, 1, 1, 0.12f);
         face.BorderWidth = 1.5f;
@@ -100,6 +118,13 @@ internal sealed partial class MenuBuilder
         button.Interactable = !locked;
         var mark = MenuUi.Highlight(obj, "Chosen", 18f, MenuTheme.Primary);
         mark.SetActive(false);
-        return (obj, button, mark);
+        var cleared = MenuUi.Anchored(obj, "Cleared", Vector2.One, new Vector2(-8, -8), new Vector2(30, 30));
+        var badge = MenuUi.Box(cleared, MenuTheme.On, MenuTheme.OnBottom, 15f);
+        badge.RaycastTarget = false;
+        badge.BorderColor = new Color(1, 1, 1, 0.5f);
+        badge.BorderWidth = 1.5f;
+        MenuUi.Icon(cleared, "Tick", MenuIcons.Check, MenuUi.Centre, Vector2.Zero, 20f);
+        cleared.SetActive(false);
+        return (obj, button, mark, cleared);
     }
 }

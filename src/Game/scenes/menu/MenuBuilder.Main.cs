@@ -12,14 +12,15 @@ internal sealed partial class MenuBuilder
     private SceneObject BuildMainPanel()
     {
         var panel = NewPanel("Main");
-        var side = MenuUi.Node(panel, "Side", new Vector2(40, 80), new Vector2(470, 570));
+        // The card keeps to the window's left edge, beside the yard.
+        var side = MenuUi.Anchored(panel, "Side", new Vector2(0f, 0.5f), new Vector2(40, 5), new Vector2(470, 570));
         MenuUi.Card(side, 24f);
         var logo = MenuUi.Node(side, "Logo", new Vector2(24, 22), new Vector2(422, 150));
         var depot = MenuUi.Text(MenuUi.Node(logo, "Depot", Vector2.Zero, new Vector2(422, 78)), "DEPOT", 76, MenuTheme.Text, bold: true, TextAlign.Left);
         depot.ShadowColor = MenuTheme.Shadow;
         var driver = MenuUi.Text(MenuUi.Node(logo, "Driver", new Vector2(0, 66), new Vector2(422, 78)), "DRIVER", 76, MenuTheme.Primary, bold: true, TextAlign.Left);
         driver.ShadowColor = MenuTheme.Shadow;
-        MenuUi.Text(MenuUi.Node(side, "Tagline", new Vector2(26, 170), new Vector2(420, 28)), "CARGO  ·  PARKING  ·  DELIVERIES", MenuTheme.Small, MenuTheme.Muted, bold: true, TextAlign.Left);
+        MenuUi.Text(MenuUi.Node(side, "Tagline", new Vector2(26, 170), new Vector2(420, 28)), "DEPOT RUNS  ·  HARBOUR HAULS  ·  PARKING", MenuTheme.Small, MenuTheme.Muted, bold: true, TextAlign.Left);
 
         var play = MenuUi.Button(side, "Play", "PLAY", new Vector2(24, 222), new Vector2(422, 88), ButtonStyle.Primary, MenuIcons.Play, 36f);
         Bind(play, Call(nameof(Main_Menu_Controller.MainMenu_Play)), Call(nameof(Main_Menu_Controller.ModeSelection_Play), Main_Menu_Controller.CargoTab), UIAction.Call(_choices, nameof(MenuChoices.ShowTab), Main_Menu_Controller.CargoTab));
@@ -45,7 +46,7 @@ internal sealed partial class MenuBuilder
             link.SceneObject.SetActive(address is not null);
             x += width + 16f;
         }
-        CashPill(panel, MenuLayout.CashAt);
+        CashPill(panel);
         return panel;
     }
 

@@ -36,7 +36,7 @@ internal sealed partial class MenuBuilder
         var tabsLeft = (1280f - (TabNames.Length * tabWidth + (TabNames.Length - 1) * tabGap)) / 2f;
         for (var i = 0; i < TabNames.Length; i++)
         {
-            var obj = MenuUi.Node(panel, "Tab" + i, new Vector2(tabsLeft + i * (tabWidth + tabGap), 176), new Vector2(tabWidth, 56));
+            var obj = MenuUi.Centred(panel, "Tab" + i, new Vector2(tabsLeft + i * (tabWidth + tabGap), 176), new Vector2(tabWidth, 56));
             tabMarks[i] = MenuUi.Highlight(obj, "Chosen", 18f, MenuTheme.Primary);
             tabMarks[i].SetActive(i == 0);
             var tab = MenuUi.Button(obj, TabNames[i], ButtonStyle.Secondary, null, MenuTheme.Body + 2);
@@ -67,7 +67,7 @@ internal sealed partial class MenuBuilder
         const float width = 460f;
         const float height = 372f;
         var left = 640f - width - 20f + (i % 2) * (width + 40f);
-        var obj = MenuUi.Node(panel, "Entry" + i, new Vector2(left, 252), new Vector2(width, height));
+        var obj = MenuUi.Centred(panel, "Entry" + i, new Vector2(left, 252), new Vector2(width, height));
         var card = MenuUi.Card(obj, 22f);
         card.Color = MenuTheme.Secondary.WithAlpha(0.96f);
         var button = obj.AddComponent<Button>();
@@ -106,7 +106,7 @@ internal sealed partial class MenuBuilder
         var panel = NewPanel("Overlay");
         var back = BackButton(panel);
         Bind(back, Call(nameof(Main_Menu_Controller.BackFromMode), Main_Menu_Controller.MainPanel));
-        CashPill(panel, MenuLayout.CashAt);
+        CashPill(panel);
         return panel;
     }
 }

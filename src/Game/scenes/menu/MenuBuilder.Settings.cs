@@ -28,7 +28,7 @@ internal sealed partial class MenuBuilder
         title.ShadowColor = MenuTheme.Shadow;
 
         var y = 92f;
-        var sound = Row(card, "Sound", "Button sounds", MenuIcons.Sound, ref y);
+        var sound = Row(card, "Sound", "Sound", MenuIcons.Sound, ref y);
         (_menu.sOff, _menu.sOn) = Toggle(sound, nameof(Main_Menu_Controller.Sound_Btn));
         var music = Row(card, "Music", "Music", MenuIcons.Music, ref y);
         (_menu.mOff, _menu.mOn) = Toggle(music, nameof(Main_Menu_Controller.Music_Btn));

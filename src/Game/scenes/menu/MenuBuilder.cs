@@ -21,6 +21,7 @@ internal sealed partial class MenuBuilder
     private readonly Main_Menu_Controller _menu;
     private readonly MenuChoices _choices;
     private readonly MenuShortcuts _shortcuts;
+    private readonly MenuHints _hints;
     private readonly SceneObject _canvas;
     private readonly SceneObject[] _panels = new SceneObject[Main_Menu_Controller.PanelCount];
     private readonly List<Label> _cash = [];
@@ -35,6 +36,8 @@ internal sealed partial class MenuBuilder
         _menu = root.AddComponent<Main_Menu_Controller>();
         _choices = root.AddComponent<MenuChoices>();
         _shortcuts = root.AddComponent<MenuShortcuts>();
+        _hints = root.AddComponent<MenuHints>();
+        _hints.hintColor = MenuTheme.Primary;
         _canvas = scene.CreateObject("Canvas");
         _canvas.AddComponent<Canvas>();
     }
@@ -120,19 +123,19 @@ internal sealed partial class MenuBuilder
         Button? back = null;
         if (withBack)
             back = BackButton(panel);
-        var titleLabel = MenuUi.Text(MenuUi.Node(panel, "Title", MenuLayout.TitleAt, MenuLayout.TitleSize), title, MenuTheme.Title, MenuTheme.Text, bold: true);
+        var titleLabel = MenuUi.Text(MenuUi.Anchored(panel, "Title", new Vector2(0.5f, 0f), MenuLayout.TitleFromTop, MenuLayout.TitleSize), title, MenuTheme.Title, MenuTheme.Text, bold: true);
         titleLabel.ShadowColor = MenuTheme.Shadow;
-        CashPill(panel, MenuLayout.CashAt);
+        CashPill(panel);
         return (back!, titleLabel);
     }
 
     private static Button BackButton(SceneObject parent) =>
         MenuUi.Button(parent, "Back", "BACK", MenuLayout.BackAt, MenuLayout.BackSize, ButtonStyle.Secondary, MenuIcons.Back, MenuTheme.Body + 2);
 
-    /// <summary>The cash total: a coin and the number, one of the controller's <c>Cash</c> labels.</summary>
-    private void CashPill(SceneObject parent, Vector2 at)
+    /// <summary>The cash total at the window's top right: a coin and the number, one of the controller's <c>Cash</c> labels.</summary>
+    private void CashPill(SceneObject parent)
     {
-        var pill = MenuUi.Node(parent, "Cash", at, MenuLayout.CashSize);
+        var pill = MenuUi.Anchored(parent, "Cash", new Vector2(1f, 0f), MenuLayout.CashFromTopRight, MenuLayout.CashSize);
         var panel = MenuUi.Box(pill, MenuTheme.Bar, null, MenuLayout.CashSize.Y / 2f);
         panel.BorderColor = MenuTheme.Primary.WithAlpha(0.6f);
         panel.BorderWidth = 2f;

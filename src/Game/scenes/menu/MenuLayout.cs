@@ -3,19 +3,21 @@ using System.Numerics;
 namespace DepotDriver.Game.Scenes.Menu;
 
 /// <summary>
-/// Where things go on the 1280x720 canvas. The ad banners own the corners (288x56 with an 8-unit
-/// margin: y below 64 or above 656 at x below 296 or above 984), so every button sits between
-/// them: the top bar starts at y 76, and bottom-row buttons keep to x 296..984.
+/// Where things go on the 1280x720 canvas. The ad banners own the window's corners (288x56 with an
+/// 8-unit margin), so the top bar starts at y 76 and bottom-row buttons keep to x 296..984 of the
+/// reference frame. The top bar anchors to the window's top edge; the rest of a screen sits on the
+/// reference frame centred in the window (<see cref="MenuUi.Centred"/>).
 /// </summary>
 internal static class MenuLayout
 {
     public static readonly Vector2 BackAt = new(24, 76);
     public static readonly Vector2 BackSize = new(160, 56);
-    public static readonly Vector2 TitleAt = new(300, 76);
+    /// <summary>Title and subtitle hang from the top middle of the window, the cash from its top right.</summary>
+    public static readonly Vector2 TitleFromTop = new(0, 76);
     public static readonly Vector2 TitleSize = new(680, 56);
-    public static readonly Vector2 CashAt = new(1076, 76);
+    public static readonly Vector2 CashFromTopRight = new(-24, 76);
     public static readonly Vector2 CashSize = new(180, 56);
-    public static readonly Vector2 SubtitleAt = new(300, 134);
+    public static readonly Vector2 SubtitleFromTop = new(0, 134);
     public static readonly Vector2 SubtitleSize = new(680, 32);
 
     public static readonly Vector2 LevelSize = new(156, 112);

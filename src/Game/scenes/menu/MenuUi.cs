@@ -19,6 +19,18 @@ internal static class MenuUi
         return obj;
     }
 
+    /// <summary>
+    /// A child placed on the 1280x720 reference frame, which stays centred in the parent however the
+    /// window is shaped: at 16:9 it is where <see cref="Node"/> would put it; wider or taller windows
+    /// gain room around it instead of on one side.
+    /// </summary>
+    public static SceneObject Centred(SceneObject parent, string name, Vector2 topLeft, Vector2 size)
+    {
+        var obj = parent.CreateChild(name);
+        obj.AddComponent<UIRect>().Anchor(Centre, topLeft - Canvas.ReferenceSize / 2f, size, TopLeft);
+        return obj;
+    }
+
     /// <summary>A child placed by an anchor of the parent (and the same pivot).</summary>
     public static SceneObject Anchored(SceneObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
     {
@@ -54,15 +66,16 @@ internal static class MenuUi
         return panel;
     }
 
-    /// <summary>A full-screen backdrop for the selection screens, with faint art at the bottom.</summary>
+    /// <summary>A full-screen backdrop for the selection screens, with faint art that covers the window.</summary>
     public static void Screen(SceneObject panel, Texture2D? art)
     {
         var back = Stretched(panel, "Backdrop");
         Box(back, MenuTheme.ScreenTop, MenuTheme.ScreenBottom, 0f);
         if (art is null)
             return;
-        var image = Anchored(back, "Art", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1280, 640)).AddComponent<Image>();
+        var image = Stretched(back, "Art").AddComponent<Image>();
         image.Texture = art;
+        image.Cover = true;
         image.Color = new Color(1, 1, 1, 0.10f);
         image.RaycastTarget = false;
     }

@@ -10,12 +10,14 @@ namespace DepotDriver.Platform.Render.Modeling;
 public static class Shapes
 {
     /// <summary>A box of <paramref name="size"/> whose edges and corners are rounded by
-    /// <paramref name="radius"/>, with <paramref name="steps"/> facets per quarter round.</summary>
-    public static Mesh RoundedBox(Vector3 size, float radius, int steps = 3)
+    /// <paramref name="radius"/>, with <paramref name="steps"/> facets per quarter round (by default
+    /// fewer for smaller rounds: a 3 cm bevel needs one facet, not three).</summary>
+    public static Mesh RoundedBox(Vector3 size, float radius, int steps = 0)
     {
+        if (steps <= 0)
+            steps = radius < 0.06f ? 1 : radius < 0.2f ? 2 : 3;
         var h = size * 0.5f;
         radius = Math.Clamp(radius, 0.001f, MathF.Min(h.X, MathF.Min(h.Y, h.Z)) * 0.999f);
-        steps = Math.Max(1, steps);
         var inner = h - new Vector3(radius);
         var b = new MeshBuilder();
         // Each face is a grid whose lines, after the projection below, land at even angles round the edges.

@@ -24,7 +24,7 @@ internal static class MapLayout
 
     public static readonly (Vector2 Min, Vector2 Max) DepotYard = (new(-120f, -60f), new(120f, 80f));
     public static readonly (Vector2 Min, Vector2 Max) Quay = (new(-220f, -400f), new(280f, -290f));
-    public static readonly (Vector2 Min, Vector2 Max) Apron = (new(-580f, -210f), new(-400f, 40f));
+    public static readonly (Vector2 Min, Vector2 Max) Apron = (new(-580f, -210f), new(-400f, 80f));
     public static readonly (Vector2 Min, Vector2 Max) Quarry = (new(150f, 840f), new(260f, 920f));
 
     /// <summary>Warehouse centres along the depot's north side; their docks face south into the yard.</summary>

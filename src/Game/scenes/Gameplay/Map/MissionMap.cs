@@ -1,3 +1,4 @@
+using System.Numerics;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Scenes;
 
@@ -16,14 +17,34 @@ internal static class MissionMap
     public static World Build(Scene scene, MapMaterials m)
     {
         var root = scene.CreateObject("Map");
-        var batch = new MapBatch();
+        var flat = new MapBatch();
         var casters = new MapBatch();
-        MapGround.Build(scene, root, m, batch);
-        MapRoads.Build(m, batch);
-        batch.Build(scene, root, castShadows: false);
+        MapGround.Build(scene, root, m, flat);
+        MapRoads.Build(m, flat);
+        MapDepot.Build(scene, root, m, flat, casters);
+        MapTown.Build(scene, root, m, flat, casters);
+        MapHarbour.Build(scene, root, m, flat, casters);
+        MapAirfield.Build(scene, root, m, flat, casters);
+        MapMountain.Build(scene, root, m, casters, casters);
+        MapTrees.Build(scene, root, m, casters);
+        Edge(scene, root);
+        flat.Build(scene, root, castShadows: false);
         casters.Build(scene, root, castShadows: true);
         var traffic = scene.CreateObject("Traffic");
         var pedestrians = scene.CreateObject("Pedestrians");
+        MapTraffic.Build(scene, traffic, pedestrians);
         return new World(root, traffic, pedestrians);
+    }
+
+    /// <summary>Invisible walls round the edge of the land, far out in the fog.</summary>
+    private static void Edge(Scene scene, SceneObject root)
+    {
+        var c = MapLayout.GroundCentre;
+        var h = MapLayout.GroundHalfSize;
+        var size = h * 2f;
+        MapProps.Collider(scene, root, "EdgeNorth", new Vector3(c.X, 10f, c.Y + h), new Vector3(size, 20f, 2f));
+        MapProps.Collider(scene, root, "EdgeSouth", new Vector3(c.X, 10f, c.Y - h), new Vector3(size, 20f, 2f));
+        MapProps.Collider(scene, root, "EdgeWest", new Vector3(c.X - h, 10f, c.Y), new Vector3(2f, 20f, size));
+        MapProps.Collider(scene, root, "EdgeEast", new Vector3(c.X + h, 10f, c.Y), new Vector3(2f, 20f, size));
     }
 }

@@ -1,0 +1,17 @@
+using DepotDriver.Platform.Frames;
+
+namespace DepotDriver.Desktop.Rendering;
+
+/// <summary>What each graphics quality draws. Low: soft blobs under vehicles instead of a shadow
+/// map, and less of the distance; Medium: a 1024 shadow map over 60 m with four-tap soft edges,
+/// out to where the fog closes; High: a 2048 map over 110 m with sixteen taps, to the far plane,
+/// anisotropic texture filtering and 4x multisampling.</summary>
+internal readonly record struct QualityProfile(int ShadowMapSize, float ShadowDistance, int ShadowTaps, float FogReach, bool Anisotropic, bool Multisample)
+{
+    public static QualityProfile For(RenderQuality quality) => quality switch
+    {
+        RenderQuality.Low => new(0, 0f, 0, 0.6f, false, false),
+        RenderQuality.Medium => new(1024, 60f, 1, 1f, false, false),
+        _ => new(2048, 110f, 4, float.PositiveInfinity, true, true),
+    };
+}
