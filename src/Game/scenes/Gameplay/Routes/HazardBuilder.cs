@@ -19,6 +19,9 @@ internal static class HazardBuilder
     private static readonly Color[] Clothes = [Color.FromHex("#3949AB"), Color.FromHex("#C0392B"), Color.FromHex("#16A085"), Color.FromHex("#8E44AD"), Color.FromHex("#D35400")];
     private static readonly Material Dirt = new("DirtPatch", Color.White, GroundTextures.Dirt()) { TextureScale = new Vector2(2f, 2f) };
 
+    /// <summary>Height of a traffic car's look-ahead ray: high enough to see a lorry's body, whose underside is 0.7 m up.</summary>
+    public const float TrafficLookHeight = 1.0f;
+
     public static void Build(Scene scene, SceneObject root, Hazard h, int n)
     {
         var at = At(h.X, h.Z);
@@ -202,5 +205,6 @@ internal static class HazardBuilder
         var car = TrafficFactory.Create(scene, "TrafficCar" + n, lane, 0, 9.5f, TrafficPaints[n % TrafficPaints.Length]);
         car.SceneObject.Transform.SetParent(root.Transform);
         car.SceneObject.Layer = RouteLayers.Movers;
+        car.BumperHeight = TrafficLookHeight;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Vehicles;
 
@@ -18,11 +19,19 @@ public static class LevelRoutes
     public static void Build(MissionSceneContext context)
     {
         RouteLayers.Apply(context.Scene.Engine.Physics);
+        var pedestrians = context.Scene.RootObjects.FirstOrDefault(o => o.Name == "Pedestrians");
+        RouteLayers.MarkMovers(context.Traffic, pedestrians);
+        foreach (var car in context.Traffic.GetComponentsInChildren<TrafficCar>())
+            car.BumperHeight = HazardBuilder.TrafficLookHeight;
         foreach (var route in RouteTable.All)
             BuildRoute(context, route);
         PlayerVehicleSetup.Build(context);
         if (LaunchChoice.Autopilot)
-            context.Scene.CreateObject("Autopilot").AddComponent<MissionAutopilot>().Controller = context.Controller;
+        {
+            var pilot = context.Scene.CreateObject("Autopilot").AddComponent<MissionAutopilot>();
+            pilot.Controller = context.Controller;
+            pilot.MapMovers = [context.Traffic, pedestrians];
+        }
     }
 
     private static void BuildRoute(MissionSceneContext context, LevelRoute route)
@@ -30,8 +39,10 @@ public static class LevelRoutes
         var scene = context.Scene;
         var gc = context.Controller;
         var root = context.LevelRoots[route.Index];
-        // Limits follow the routes: set from the autopilot's own times over them.
-        gc.Level_timer[route.Index] = route.TimeLimit;
+        if (route.ForkliftStartAt is { } second)
+            gc.SecondPosition[route.Index].Transform.SetPositionAndRotation(second.Position + Vector3.UnitY * MissionVehicles.ForkliftLift, second.Rotation);
+        if (route.StartAt is { } start)
+            gc.StartPosition[route.Index].Transform.SetPositionAndRotation(start.Position + Vector3.UnitY * MissionVehicles.TruckLift, start.Rotation);
         var line = route.Line;
         var lastRegular = route.Finish == FinishKind.Bay ? line.Length : line.Length - 1;
         var checkpoints = new List<Checkpoint>();

@@ -15,6 +15,9 @@ public sealed class LineBuilder
     private const float CornerRun = 14f;
     private const float SharpTurnDegrees = 25f;
 
+    /// <summary>Straight over a junction no faster than this (km/h), so cross traffic can be given way to.</summary>
+    public const float JunctionSpeed = 30f;
+
     private readonly List<RoutePoint> _points = [];
 
     /// <summary>Along the road through <paramref name="nodes"/> (centre-line points) at
@@ -35,6 +38,14 @@ public sealed class LineBuilder
                 _points.Add(new RoutePoint(before.X, before.Y, speed));
                 _points.Add(new RoutePoint(lane.X, lane.Y, cornerSpeed));
                 _points.Add(new RoutePoint(after.X, after.Y, cornerSpeed));
+            }
+            else if (i > 0 && i + 1 < c.Length && speed > JunctionSpeed)
+            {
+                // Straight on over a junction: ease off on the way in.
+                var inDir = Vector2.Normalize(c[i] - c[i - 1]);
+                var before = lane - inDir * CornerRun * 2f;
+                _points.Add(new RoutePoint(before.X, before.Y, speed));
+                _points.Add(new RoutePoint(lane.X, lane.Y, JunctionSpeed));
             }
             else
             {

@@ -58,12 +58,20 @@ public sealed class MissionAutopilot : Behaviour
         return line;
     }
 
+    /// <summary>Roots of the map's own traffic and pedestrians, given way to as well as the level's.</summary>
+    public SceneObject?[] MapMovers { get; set; } = [];
+
     protected override void Start()
     {
-        foreach (var body in Controller.Levels[Controller.Level].GetComponentsInChildren<Rigidbody>())
+        foreach (var root in MapMovers.Append(Controller.Levels[Controller.Level]))
         {
-            if (body.CompareTag("Traffic") || body.CompareTag("Human") || body.CompareTag("crowd"))
-                _movers.Add(body);
+            if (root is null)
+                continue;
+            foreach (var body in root.GetComponentsInChildren<Rigidbody>())
+            {
+                if (body.CompareTag("Traffic") || body.CompareTag("Human") || body.CompareTag("crowd"))
+                    _movers.Add(body);
+            }
         }
     }
 
@@ -72,14 +80,50 @@ public sealed class MissionAutopilot : Behaviour
         PressOk();
         if (!EngineObject.Exists(_controls))
             _controls = FindObjectOfType<DrivingControls>();
-        if (_controls?.Driven is not { } vehicle || vehicle == _driving)
+        if (_controls?.Driven is not { } vehicle)
             return;
+        if (vehicle.GetComponent<Autopilot>() is { } driving && vehicle == _driving)
+        {
+            driving.SpeedLimitKmh = JunctionClear(vehicle) ? float.PositiveInfinity : 0f;
+            return;
+        }
         _driving = vehicle;
         var pilot = vehicle.GetComponent<Autopilot>() ?? vehicle.SceneObject.AddComponent<Autopilot>();
         pilot.GiveWayTo.Clear();
         pilot.GiveWayTo.AddRange(_movers);
         pilot.Follow(ToDrivingLine(LineFor(RouteTable.For(Controller.Level), vehicle.Kind)));
     }
+
+    /// <summary>Whether the junction ahead is clear: traffic turning across a junction keeps no lane, so the
+    /// vehicle waits short of a junction while a moving car is heading into it (a car waiting there is passed).</summary>
+    private bool JunctionClear(VehicleController vehicle)
+    {
+        var pos = vehicle.Transform.Position;
+        var forward = vehicle.Transform.Forward;
+        foreach (var node in Map.MapLayout.Nodes)
+        {
+            var toNode = new Vector3(node.X - pos.X, 0f, node.Y - pos.Z);
+            var distance = toNode.Length();
+            if (distance < JunctionEntry || distance > JunctionWatch || Vector3.Dot(toNode, forward) <= 0f)
+                continue;
+            foreach (var mover in _movers)
+            {
+                if (!EngineObject.Exists(mover) || !mover.CompareTag("Traffic") || !mover.SceneObject.ActiveInHierarchy)
+                    continue;
+                var velocity = mover.Velocity;
+                var at = mover.Position;
+                var moverToNode = new Vector3(node.X - at.X, 0f, node.Y - at.Z);
+                if (velocity.LengthSquared() > 1f && moverToNode.Length() < JunctionWatch - 6f && Vector3.Dot(velocity, moverToNode) > 0f)
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Distances from a junction's middle, metres: inside the first the vehicle carries on across;
+    /// within the second it looks for traffic heading in.</summary>
+    private const float JunctionEntry = 11f;
+    private const float JunctionWatch = 28f;
 
     private void PressOk()
     {

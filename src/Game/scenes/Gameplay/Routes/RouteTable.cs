@@ -5,8 +5,9 @@ namespace DepotDriver.Game.Scenes.Gameplay.Routes;
 /// <summary>
 /// The route of every level index, in index order: mission 0's levels 0 to 14, then mission 1's
 /// levels 5 to 14 (its levels 0 to 4 replay indices 10 to 14). Level 0 of each mission is gentle;
-/// obstacles, traffic and tighter bays grow along the mission. Time limits are set from the
-/// autopilot's own times: a good driver has about a third of the limit to spare.
+/// obstacles, traffic and tighter bays grow along the mission. The time limits in the level table
+/// are set from the autopilot's own times over these routes: it needs at most three quarters of a
+/// limit, and a limit is at most twice its time.
 /// </summary>
 public static partial class RouteTable
 {
