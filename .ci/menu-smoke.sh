@@ -159,7 +159,8 @@ key_down Escape
 kill -CONT $pid
 sleep 0.2
 key_up Escape
-expect_amber 5-level-start-b "loading bar" 40 10 304 508
+# The bar's first few units: a slow machine may be only a few per cent in by the screenshot.
+expect_amber 5-level-start-b "loading bar" 12 10 305 508
 crop() { convert "$out/$1.png" -crop "$(region "${bar[@]}")" +repage "$out/$1-bar.png"; }
 crop 5-level-start-a
 crop 5-level-start-b

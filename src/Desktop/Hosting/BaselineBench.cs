@@ -64,7 +64,7 @@ internal static class BaselineBench
             return 1;
         }
         var cache = new GpuCache();
-        var lit = new LitShader();
+        var lit = new LitShader(0);
         var sky = new SkyShader();
         var material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
@@ -155,7 +155,7 @@ internal static class BaselineBench
             }
             else if (steady)
             {
-                recorder.Add(frameMs, 0, t1 - t0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                recorder.Add(frameMs, 0, t1 - t0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, seconds);
             }
             if (seconds >= 2.0 + options.BenchSeconds)
                 break;

@@ -3,12 +3,14 @@ using Raylib_cs;
 
 namespace DepotDriver.Desktop.Rendering;
 
-/// <summary>The lit surface program and its uniform locations.</summary>
+/// <summary>The lit surface program, built for one way of reading the shadow map, and its uniform locations.</summary>
 internal sealed class LitShader : IDisposable
 {
-    public LitShader()
+    /// <param name="shadowTaps">0 (no shadow map), 1 or 4 four-texel taps of the shadow map.</param>
+    public LitShader(int shadowTaps)
     {
-        Shader = ShaderLoader.Load(ShaderSources.LitVertex, ShaderSources.LitFragment, "lit");
+        ShadowTaps = shadowTaps;
+        Shader = ShaderLoader.Load(ShaderSources.LitVertex, ShaderSources.WithShadowTaps(ShaderSources.LitFragment, shadowTaps), "lit");
         UvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         LightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -30,6 +32,8 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    public int ShadowTaps { get; }
 
     public int UvTransform { get; }
     public int LightDir { get; }

@@ -87,12 +87,11 @@ internal sealed partial class SceneRenderer
             _material.Maps[1].Texture = default;
             return;
         }
-        var profile = QualityProfile.For(Quality);
         var map = _shadowMap!;
         var texelWorld = _fit.Radius * 2f / map.Size;
         var depthRange = _fit.Radius * 2f + ShadowFit.CasterReach;
         _lit.Set(_lit.LightViewProjection, GlMath.ToRaylib(_fit.ViewProjection));
-        _lit.Set(_lit.ShadowParams, new Vector4(profile.ShadowTaps, 1f / map.Size, 1.5f * texelWorld / depthRange, texelWorld * 1.2f));
+        _lit.Set(_lit.ShadowParams, new Vector4(0f, 1f / map.Size, 1.5f * texelWorld / depthRange, texelWorld * 1.2f));
         _material.Maps[1].Texture = map.DepthTexture;
     }
 

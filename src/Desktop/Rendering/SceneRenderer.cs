@@ -17,12 +17,12 @@ namespace DepotDriver.Desktop.Rendering;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
-    private readonly LitShader _lit;
+    private readonly LitShader?[] _lits = new LitShader?[5];
+    private LitShader _lit;
     private readonly SkyShader _sky;
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
-    private TransparentItem[] _transparent = new TransparentItem[64];
-    private int _transparentCount;
+    private readonly FarFirstQueue<MeshRenderer> _transparent = new();
     private Frustum _frustum;
     private Vector3 _eye;
     private float _drawDistance = float.MaxValue;
@@ -31,19 +31,10 @@ internal sealed partial class SceneRenderer : IDisposable
     private Vector3 _camForward;
     private SceneEnvironment _env = new();
 
-    private struct TransparentItem
-    {
-        public MeshRenderer Renderer;
-        public float Distance;
-    }
-
-    // A cached delegate: sorting with an IComparer makes a new delegate from it on every call.
-    private static readonly Comparison<TransparentItem> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
-
     public SceneRenderer(GpuCache cache)
     {
         _cache = cache;
-        _lit = new LitShader();
+        _lit = LitFor(0);
         _sky = new SkyShader();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _lit.Shader;
@@ -59,7 +50,8 @@ internal sealed partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        _lit.Dispose();
+        foreach (var lit in _lits)
+            lit?.Dispose();
         _sky.Dispose();
         DisposeShadows();
     }
@@ -68,7 +60,10 @@ internal sealed partial class SceneRenderer : IDisposable
     public void Draw(Engine engine, int width, int height)
     {
         _cache.NextFrame();
-        _cache.Anisotropic = QualityProfile.For(Quality).Anisotropic;
+        var profile = QualityProfile.For(Quality);
+        _cache.Anisotropic = profile.Anisotropic;
+        _lit = LitFor(profile.ShadowTaps);
+        _material.Shader = _lit.Shader;
         DrawnCount = 0;
         CulledCount = 0;
         var render = engine.GetSystem<RenderSystem>();
@@ -131,6 +126,9 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The lit program for a number of shadow taps, compiled on first use.</summary>
+    private LitShader LitFor(int taps) => _lits[taps] ??= new LitShader(taps);
+
     public static float DrawDistance(RenderQuality quality, SceneEnvironment env, float farClip)
     {
         var fogEnd = env.FogEnabled ? env.FogEnd : farClip;
@@ -179,7 +177,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawOpaque(RenderSystem render)
     {
-        _transparentCount = 0;
+        _transparent.Clear();
         var renderers = render.Renderers;
         for (var i = 0; i < renderers.Count; i++)
         {
@@ -199,9 +197,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 AddBlob(bounds);
             if (material is { Transparent: true })
             {
-                if (_transparentCount == _transparent.Length)
-                    Array.Resize(ref _transparent, _transparent.Length * 2);
-                _transparent[_transparentCount++] = new TransparentItem { Renderer = r, Distance = Vector3.DistanceSquared(bounds.Center, _eye) };
+                _transparent.Add(r, Vector3.DistanceSquared(bounds.Center, _eye));
                 continue;
             }
             DrawMesh(mesh, material, world);
@@ -210,17 +206,17 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private void DrawTransparent()
     {
-        if (_transparentCount == 0)
+        if (_transparent.Count == 0)
             return;
-        _transparent.AsSpan(0, _transparentCount).Sort(FarFirst);
+        _transparent.Sort();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        for (var i = 0; i < _transparentCount; i++)
+        for (var i = 0; i < _transparent.Count; i++)
         {
-            var r = _transparent[i].Renderer;
+            var r = _transparent[i];
             DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorld);
-            _transparent[i].Renderer = null!;
         }
+        _transparent.Clear();
         Rlgl.EnableDepthMask();
     }
 

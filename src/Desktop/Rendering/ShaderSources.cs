@@ -64,30 +64,30 @@ internal static class ShaderSources
             return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
         }
 
-        // 1 in full sun, 0 in shadow. shadowParams: x taps (0 off, 1 or 4), y texel size,
-        // z depth bias, w normal offset in metres.
+        // 1 in full sun, 0 in shadow. SHADOW_TAPS (set per quality) picks no map, one
+        // four-texel tap or four of them; shadowParams: y texel size, z depth bias, w normal
+        // offset in metres. A variant per quality, not a branch: software rasterisers pay for
+        // both sides of a branch.
         float sunlight(vec3 pos, vec3 n, float ndl)
         {
-            if (shadowParams.x < 0.5) return 1.0;
+        #if SHADOW_TAPS == 0
+            return 1.0;
+        #else
             vec4 lp = lightVP * vec4(pos + n * shadowParams.w * (1.5 - ndl), 1.0);
             vec3 c = lp.xyz / lp.w * 0.5 + 0.5;
             if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
             float depth = c.z - shadowParams.z;
-            float lit;
-            if (shadowParams.x > 2.0)
-            {
-                float o = shadowParams.y * 0.75;
-                lit = (shadowTap(c.xy + vec2(-o, -o), depth) + shadowTap(c.xy + vec2(o, -o), depth) +
-                       shadowTap(c.xy + vec2(-o, o), depth) + shadowTap(c.xy + vec2(o, o), depth)) * 0.25;
-            }
-            else
-            {
-                lit = shadowTap(c.xy, depth);
-            }
+        #if SHADOW_TAPS > 1
+            float o = shadowParams.y * 0.75;
+            float lit = (shadowTap(c.xy + vec2(-o, -o), depth) + shadowTap(c.xy + vec2(o, -o), depth) +
+                         shadowTap(c.xy + vec2(-o, o), depth) + shadowTap(c.xy + vec2(o, o), depth)) * 0.25;
+        #else
+            float lit = shadowTap(c.xy, depth);
+        #endif
             // Fade out toward the map's rim so its edge never shows as a line.
             vec2 rim = abs(c.xy - 0.5) * 2.0;
-            float fade = smoothstep(0.85, 1.0, max(rim.x, rim.y));
-            return mix(lit, 1.0, fade);
+            return mix(lit, 1.0, smoothstep(0.85, 1.0, max(rim.x, rim.y)));
+        #endif
         }
 
         void main()
@@ -195,6 +195,10 @@ internal static class ShaderSources
             finalColor = vec4(col, 1.0);
         }
         """;
+
+    /// <summary><paramref name="source"/> with SHADOW_TAPS defined as <paramref name="taps"/> (0, 1 or 4).</summary>
+    public static string WithShadowTaps(string source, int taps) =>
+        source.Replace("#version 330\n", $"#version 330\n#define SHADOW_TAPS {taps}\n", StringComparison.Ordinal);
 
     /// <summary>The same program in GLSL 100 (OpenGL ES 2 / OpenGL 2.1 drivers).</summary>
     public static string ToGlsl100(string source, bool fragment)

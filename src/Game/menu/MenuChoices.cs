@@ -29,6 +29,14 @@ public sealed class MenuChoices : Behaviour
     public string missionTip = "";
     public string parkingTip = "";
     public string parkingName = "";
+
+    /// <summary>Each mission level's own name and briefing, as its scene shows them; by mission, then level.</summary>
+    public string[][] missionLevelTitles = [];
+    public string[][] missionLevelTips = [];
+
+    /// <summary>Each parking level's own name and tip, as its scene shows them; by level number.</summary>
+    public string[] parkingTitles = [];
+    public string[] parkingTips = [];
     public Texture2D? parkingArt;
     public Label[] missionProgress = [];
     public Label parkingProgress = null!;
@@ -83,18 +91,20 @@ public sealed class MenuChoices : Behaviour
     public void ShowMissionStart()
     {
         var mission = Math.Clamp(Prefs.GetInt("Current_M"), 0, missionNames.Length - 1);
-        startTitle.Text = "LEVEL " + (Prefs.GetInt("Current_L") + 1);
-        startSubtitle.Text = missionNames[mission];
+        var level = Prefs.GetInt("Current_L");
+        startTitle.Text = "LEVEL " + (level + 1);
+        var known = mission < missionLevelTitles.Length && level >= 0 && level < missionLevelTitles[mission].Length;
+        startSubtitle.Text = known ? missionNames[mission] + "  ·  " + missionLevelTitles[mission][level] : missionNames[mission];
         startArt.Texture = missionArt[mission];
-        startTip.Text = missionTip;
+        startTip.Text = known ? missionLevelTips[mission][level] : missionTip;
     }
 
     public void ShowParkingStart(int level)
     {
         startTitle.Text = "LEVEL " + (level + 1);
-        startSubtitle.Text = parkingName;
+        startSubtitle.Text = level < parkingTitles.Length ? parkingName + "  ·  " + parkingTitles[level] : parkingName;
         startArt.Texture = parkingArt;
-        startTip.Text = parkingTip;
+        startTip.Text = level < parkingTips.Length ? parkingTips[level] : parkingTip;
     }
 
     /// <summary>Levels cleared per mode, on the mode cards, and the parking list's cleared badges.</summary>

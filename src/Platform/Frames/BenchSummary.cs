@@ -14,4 +14,5 @@ public sealed record BenchSummary(
     [property: JsonPropertyName("draw_p50_ms")] double DrawP50Ms,
     [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame,
     [property: JsonPropertyName("alloc_frames")] int AllocatingFrames,
+    [property: JsonPropertyName("last_alloc_s")] double LastAllocatingFrameSeconds,
     [property: JsonPropertyName("rss_mb")] double RssMb);

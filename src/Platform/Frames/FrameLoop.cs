@@ -118,7 +118,7 @@ public sealed class FrameLoop
             Recorder!.ResetSteady();
             return;
         }
-        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0, allocated);
+        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0, allocated, now);
         if (now >= FrameLoopOptions.BenchWarmupSeconds + _options.BenchSeconds!.Value)
             Finished = true;
     }

@@ -12,13 +12,14 @@ public sealed class FrameRecorder(int capacity)
     private long _allocated;
     private int _allocCounted;
     private int _allocating;
+    private double _lastAllocatingAt;
 
     public int Count => _count;
 
     /// <summary>Adds one frame. <paramref name="allocatedBytes"/> is what the frame allocated on the
     /// main thread, or null for a frame left out of the allocation figures (one that loaded a scene,
-    /// which allocates by design).</summary>
-    public void Add(double frameMs, double updateMs, double drawMs, long? allocatedBytes)
+    /// which allocates by design). <paramref name="at"/> is the frame's host time in seconds.</summary>
+    public void Add(double frameMs, double updateMs, double drawMs, long? allocatedBytes, double at)
     {
         if (_count == _frame.Length)
             return;
@@ -30,8 +31,10 @@ public sealed class FrameRecorder(int capacity)
             return;
         _allocCounted++;
         _allocated += bytes;
-        if (bytes > 0)
-            _allocating++;
+        if (bytes <= 0)
+            return;
+        _allocating++;
+        _lastAllocatingAt = at;
     }
 
     /// <summary>Forgets everything recorded: the warm-up is over.</summary>
@@ -41,6 +44,7 @@ public sealed class FrameRecorder(int capacity)
         _allocated = 0;
         _allocCounted = 0;
         _allocating = 0;
+        _lastAllocatingAt = 0;
     }
 
     public BenchSummary Summarise(string scene)
@@ -65,6 +69,7 @@ public sealed class FrameRecorder(int capacity)
             Math.Round(Percentile(draws, 0.50), 3),
             Math.Round(_allocCounted > 0 ? _allocated / (double)_allocCounted : 0, 1),
             _allocating,
+            Math.Round(_lastAllocatingAt, 1),
             Math.Round(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), 1));
     }
 

@@ -117,7 +117,8 @@ public sealed class VehicleCamera : Behaviour
             var eye = PlayerVehicle.CabEye == Vector3.Zero ? new Vector3(0f, height, -distance) : PlayerVehicle.CabEye;
             var inside = target.TransformPoint(eye with { Z = eye.Z - 2.5f });
             rig.Position = PullIn(inside, target.TransformPoint(eye), 0.15f);
-            rig.Rotation = target.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitch * MathUtil.Deg2Rad);
+            var lookDown = PlayerVehicle.CabEye == Vector3.Zero ? pitch : PlayerVehicle.CabPitch;
+            rig.Rotation = target.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitX, lookDown * MathUtil.Deg2Rad);
             _snap = false;
             return;
         }

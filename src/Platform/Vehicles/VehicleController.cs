@@ -56,6 +56,9 @@ public sealed partial class VehicleController : Behaviour
     /// never looks at the inside of it. Zero when the vehicle has none (the camera then guesses).</summary>
     public Vector3 CabEye { get; set; }
 
+    /// <summary>Degrees the cab view looks down from <see cref="CabEye"/>.</summary>
+    public float CabPitch { get; set; } = 2f;
+
     /// <summary>How far the vehicle's body reaches from its origin in any direction, metres (its
     /// model's bounding radius); cameras and shadows size themselves by it.</summary>
     public float Reach { get; set; } = 3f;

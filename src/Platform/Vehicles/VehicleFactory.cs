@@ -88,6 +88,7 @@ public static class VehicleFactory
         controller.Tuning = tuning;
         controller.SkidMarks = skidMarks;
         controller.CabEye = model.Eye + new Vector3(0f, groundY, 0f);
+        controller.CabPitch = model.EyePitch;
         var box = model.Body.Bounds;
         controller.Reach = MathF.Max((box.Min + new Vector3(0f, groundY, 0f)).Length(), (box.Max + new Vector3(0f, groundY, 0f)).Length());
         AddLights(scene, root, model.Lights, groundY);

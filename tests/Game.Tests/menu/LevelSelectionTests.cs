@@ -118,7 +118,26 @@ public sealed class LevelSelectionTests
         m.Click("ParkingLevels/ParkingLevel0");
         Assert.Equal(1, Main_Menu_Controller.levelNo);
         Assert.Equal("LEVEL 2", m.Choices.startTitle.Text);
-        Assert.Equal("PARKING YARD", m.Choices.startSubtitle.Text);
+        // The level's own name and tip, as the parking scene shows them.
+        var layout = Game.Scenes.Parking.ParkingLayouts.Levels[1];
+        Assert.Equal("PARKING YARD  ·  " + layout.Title, m.Choices.startSubtitle.Text);
+        Assert.Equal(layout.Tip, m.Choices.startTip.Text);
+    }
+
+    [Theory]
+    [InlineData(0, 2, "DEPOT RUNS", 2)]
+    [InlineData(1, 2, "HARBOUR HAULS", 12)]
+    public void MissionLevelStart_NamesTheLevelAsItsSceneDoes(int mission, int level, string missionName, int index)
+    {
+        var m = MenuHost.Start(p => p.SetInt("Levels" + mission, 5));
+        m.Click("Main/Side/Play");
+        m.Click("ModeSelection/Entry" + mission);
+        m.Click("MissionLevels/Level" + level);
+        m.Click("MissionLevels/Play");
+        var played = Game.Scenes.Gameplay.MissionLevels.All[index];
+        Assert.Equal(missionName + "  ·  " + played.Title.ToUpperInvariant(), m.Choices.startSubtitle.Text);
+        Assert.Equal(played.Description, m.Choices.startTip.Text);
+        Assert.Equal("LEVEL " + (level + 1), m.Choices.startTitle.Text);
     }
 
     private static void NavigateToMissionList(MenuHost m) => MenuNavigationTests.OpenPanel(m, "missions");

@@ -85,6 +85,30 @@ public sealed class LevelStartTests
         Assert.InRange(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)), 0f, 0.5f);
     }
 
+    public static TheoryData<int> EveryIndex => [.. Enumerable.Range(0, MissionLevels.Count)];
+
+    [Theory]
+    [MemberData(nameof(EveryIndex))]
+    public void LevelStart_EveryIndex_EveryActiveVehicleSettlesUprightOnItsStart(int index)
+    {
+        var (mission, level) = index < 15 ? (0, index) : (1, index - 10);
+        var h = MissionSceneHost.Start(mission, level);
+        h.Host.RunSeconds(1.5f);
+        foreach (var (vehicle, start) in new[]
+        {
+            (h.Truck, MissionLevels.All[index].Truck),
+            (h.Forklift, MissionLevels.All[index].Forklift),
+            (h.Get("CargoAircraft").GetComponent<VehicleController>()!, DepotDriver.Game.Scenes.Gameplay.Map.MapLayout.AircraftStand),
+        })
+        {
+            if (!vehicle.SceneObject.ActiveSelf)
+                continue;
+            var at = vehicle.Transform.Position;
+            Assert.True(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)) < 1f && at.Y < 2f && vehicle.Transform.Up.Y > 0.97f,
+                $"{vehicle.Kind} of index {index} at {at}, up {vehicle.Transform.Up}: thrown off its start point");
+        }
+    }
+
     [Fact]
     public void LevelStart_LevelFifteen_ActivatesNoVehicle()
     {

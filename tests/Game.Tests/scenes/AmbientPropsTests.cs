@@ -14,7 +14,7 @@ public sealed class AmbientPropsTests
     {
         var s = new EffectsScene();
         var scene = s.Engine.Scenes.ActiveScene;
-        AmbientProps.MudTrack(scene, s.Object("Props"), new Vector3(20f, 0f, 0f), 90f, new Vector2(7f, 30f), AmbientProps.MudMaterial());
+        var track = AmbientProps.MudTrack(scene, s.Object("Props"), new Vector3(20f, 0f, 0f), 90f, new Vector2(7f, 30f), AmbientProps.MudMaterial());
         var truck = VehicleFactory.Create(scene, VehicleKind.Truck, new Vector3(-20f, 1f, 0f), Quaternion.Identity);
         var body = truck.GetComponent<Rigidbody>()!;
         body.IsKinematic = true;
@@ -30,6 +30,9 @@ public sealed class AmbientPropsTests
         }
 
         Assert.Equal([truck.Tuning.TopSpeed, 5f, 30f], limits);
+        var surface = track.Transform.Find("Mud")!.Position;
+        Assert.True(Vector3.Distance(new Vector3(20f, 0.04f, 0f), surface) < 1e-3f, $"the mud lies on the zone, at {surface}");
+        Assert.All(track.Transform.Children.Where(c => c.SceneObject.Name == "Cone"), c => Assert.InRange(c.Position.X, 4f, 36f));
     }
 
     [Fact]

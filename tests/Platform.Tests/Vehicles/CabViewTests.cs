@@ -132,7 +132,7 @@ public sealed class CabViewTests
         var local = vehicle.Transform.InverseTransformPoint(camera.Transform.Position);
         var along = Vector3.Dot(camera.Transform.Forward, vehicle.Transform.Forward);
 
-        Assert.True(along > 0.95f, $"the cab view should look ahead, got {along}");
+        Assert.True(along > 0.9f, $"the cab view should look ahead, got {along}");
         Assert.True(local.Y > 0.5f, $"the cab view at {local} should be above the ground");
     }
 

@@ -6,6 +6,7 @@ using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Tests.Vehicles;
 
+[Collection(nameof(DrivingControls.MobileControlMode))] // sets the controls' global mode: never side by side
 public sealed class CameraAndControlsTests
 {
     private sealed class Rig

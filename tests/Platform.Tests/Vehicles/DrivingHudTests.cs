@@ -8,6 +8,7 @@ using DepotDriver.Platform.Vehicles;
 namespace DepotDriver.Platform.Tests.Vehicles;
 
 /// <summary>The on-screen controls as a player sees them while driving by any device.</summary>
+[Collection(nameof(DrivingControls.MobileControlMode))] // sets the controls' global mode: never side by side
 public sealed class DrivingHudTests : IDisposable
 {
     private readonly int _mode = DrivingControls.MobileControlMode;

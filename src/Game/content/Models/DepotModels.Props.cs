@@ -230,7 +230,7 @@ public static partial class DepotModels
         {
             var x = -length / 2f + i * each;
             var shade = i % 2 == 0 ? 1f : 0.94f;
-            m.Box(new Vector3(x + 0.01f, 0f, -0.15f), new Vector3(x + each - 0.01f, 0.15f, 0.15f), Concrete * shade, 0.03f);
+            m.Box(new Vector3(x + 0.01f, 0f, -0.15f), new Vector3(x + each - 0.01f, 0.15f, 0.15f), Concrete * shade);
         }
         return m.BuildMerged("Kerb", 0.15f, 0.2f);
     }

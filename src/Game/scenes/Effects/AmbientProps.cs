@@ -28,7 +28,7 @@ internal static class AmbientProps
     {
         var zone = scene.CreateObject("MudTrack", parent);
         zone.Transform.SetPositionAndRotation(centre, MathUtil.FromEulerDegrees(0f, yaw, 0f));
-        Mesh(scene, zone, "Mud", Primitives.Plane(size, 4), mud, new Vector3(0f, 0.04f, 0f));
+        Mesh(scene, zone, "Mud", Primitives.Plane(size, 4), mud, Vector3.Zero).Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
         var tiles = size / MudTileMetres;
         // Texture scale lives on the shared material, so every patch uses tracks of this size.
         mud.TextureScale = new Vector2(MathF.Round(tiles.X), MathF.Round(tiles.Y));
@@ -42,7 +42,7 @@ internal static class AmbientProps
         for (var z = -size.Y / 2f; z <= size.Y / 2f + 0.01f; z += 5f)
         {
             foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
-                Mesh(scene, zone, "Cone", DepotModels.Cone, cone, new Vector3(side * (size.X / 2f + 0.6f), 0f, z));
+                Mesh(scene, zone, "Cone", DepotModels.Cone, cone, Vector3.Zero).Transform.LocalPosition = new Vector3(side * (size.X / 2f + 0.6f), 0f, z);
         }
         foreach (var end in (ReadOnlySpan<float>)[-1f, 1f])
             LimitSign(scene, zone, new Vector3(size.X / 2f + 1.8f, 0f, end * (size.Y / 2f + 2f)));
@@ -114,7 +114,6 @@ internal static class AmbientProps
         sprite.Color = color;
         sprite.Size = new Vector2(5f, 5f);
         sprite.Billboard = BillboardMode.None;
-        sprite.Additive = true;
         flare.AddComponent<sprite_fading>().lifeSpan = seconds;
         return flare;
     }
@@ -166,6 +165,7 @@ internal static class AmbientProps
         }
     }
 
+    /// <summary>A renderer object under <paramref name="parent"/> at a world position.</summary>
     private static SceneObject Mesh(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
     {
         var obj = scene.CreateObject(name, parent);

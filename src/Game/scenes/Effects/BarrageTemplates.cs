@@ -46,7 +46,7 @@ internal static class BarrageTemplates
         // Blended rather than added, so the colours hold against a daylight sky.
         var stars = Burst(t.AddComponent<ParticleSystem>(), 170, 17f, 21f, 1.5f, 2.2f, 1.7f, 2.1f);
         stars.Additive = false;
-        Tint(stars, Color.Lerp(outer, Color.White, 0.35f), outer, outer with { A = 0f });
+        Tint(stars, Color.Lerp(outer, Color.White, 0.15f), outer, outer with { A = 0f });
         stars.EndSizeFactor = 0.5f;
         stars.Gravity = new Vector3(0f, -2.6f, 0f);
         stars.Drag = 1.3f;

@@ -23,7 +23,7 @@ public static class MissionLevels
             "Welcome to the depot. Drive the lorry across the yard and back it into the marked bay at dock 2. Steer clear of the cones."),
         new(1, "Forklift Training", MapArea.Depot, LorryPark, ChargingPoint, 70f,
             "Take the forklift from its charging point to the pallets at warehouse 3, then on to the loading bay."),
-        new(2, "Snow on the Quay Road", MapArea.Harbour, new(60f, -35f, 180f), ChargingPoint, 60f,
+        new(2, "Snow on the Quay Road", MapArea.Harbour, new(30f, -32f, 180f), ChargingPoint, 60f,
             "Snow is falling. Take the load from the depot down to the harbour gate. Brake early: the road is slick."),
         new(3, "Ground Control", MapArea.Airfield, new(-440f, -30f, 270f), ChargingPoint, 50f,
             "Taxi the cargo aircraft from its stand along the yellow line to the holding point of the runway."),
@@ -67,8 +67,8 @@ public static class MissionLevels
             "Take the container from the quay out to the airfield's cargo hangar."),
         new(23, "Late Freight", MapArea.Airfield, new(-480f, -20f, 90f), ChargingPoint, 140f,
             "The last flight is in. Bring its freight from the apron back to the depot."),
-        new(24, "Master Driver", MapArea.Town, new(620f, -87f, 270f), ChargingPoint, 160f,
-            "The whole main road from the far side of town to the airfield's cargo bay, against the clock. Only the best drivers make it."),
+        new(24, "Master Driver", MapArea.Town, new(623f, 0f, 0f), ChargingPoint, 290f,
+            "Town, harbour and airfield, against the clock. Only the best drivers make it."),
     ];
 
     /// <summary>The number of level indices: 15 of mission 0, and mission 1's levels 5 to 14 after them.</summary>

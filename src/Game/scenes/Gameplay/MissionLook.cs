@@ -52,7 +52,7 @@ internal static class MissionLook
             new SkyLight(new Vector3(-0.3f, -0.9f, 0.3f), Color.FromHex("#D9DEE3"), 0.75f, Color.FromHex("#8A96A3"), Color.FromHex("#4A4A46"),
                 Color.FromHex("#A3ADB6"), 40f, 330f),
             new SkyLight(new Vector3(-0.4f, -0.8f, 0.45f), Color.FromHex("#FFF4E0"), 1.05f, Color.FromHex("#8497AE"), Color.FromHex("#55503F"),
-                Color.FromHex("#C9E0F2"), 90f, 480f),
+                Color.FromHex("#C9E0F2"), 90f, 430f),
             new SkyLight(new Vector3(0.75f, -0.35f, 0.55f), Color.FromHex("#FFB27A"), 0.8f, Color.FromHex("#6A6F91"), Color.FromHex("#3E3A44"),
                 Color.FromHex("#B58A7E"), 60f, 400f),
         ];

@@ -104,6 +104,7 @@ public static class MissionScene
 
         var context = new MissionSceneContext(scene, gc, lineup, vehicles.Truck, vehicles.Forklift, vehicles.Aircraft,
             vehicles.Follow, vehicles.Plane, world.Traffic, roots);
+        MissionAmbience.Place(context, world.Root);
         LevelRoutes.Build(context);
         return context;
     }

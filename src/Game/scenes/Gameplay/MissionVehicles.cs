@@ -86,7 +86,7 @@ internal sealed class MissionVehicles
         cameraObj.Tag = Platform.Render.Camera.MainCameraTag;
         var cam = cameraObj.AddComponent<Camera>();
         cam.FieldOfView = 58f;
-        cam.FarClip = 520f;
+        cam.FarClip = 450f;
         var effects = scene.CreateObject("CameraEffects", cameraObj);
         effects.Transform.LocalPosition = new Vector3(0f, 1.5f, 7f);
         var confetti = scene.CreateObject("FinishConfetti", effects);

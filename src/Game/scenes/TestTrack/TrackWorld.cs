@@ -34,6 +34,7 @@ public static class TrackWorld
         Pedestrian(scene);
         Traffic(scene);
         Birds(scene);
+        TrackAmbience.Place(scene);
     }
 
     private static void Ground(Scene scene)

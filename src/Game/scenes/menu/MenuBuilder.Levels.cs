@@ -2,6 +2,8 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Scenes.Gameplay;
+using DepotDriver.Game.Scenes.Parking;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
@@ -46,6 +48,8 @@ internal sealed partial class MenuBuilder
         _choices.listTitle = title;
         _choices.missionNames = MissionNames;
         _choices.missionArt = [MenuArt.DepotYard, MenuArt.Harbour];
+        _choices.missionLevelTitles = PerMissionLevel(l => l.Title.ToUpperInvariant());
+        _choices.missionLevelTips = PerMissionLevel(l => l.Description);
         return panel;
     }
 
@@ -73,9 +77,16 @@ internal sealed partial class MenuBuilder
         _choices.parkingCleared = cleared;
         _menu.ParkingLevels = entries;
         _choices.parkingName = "PARKING YARD";
+        _choices.parkingTitles = [.. ParkingLayouts.Levels.Select(l => l.Title)];
+        _choices.parkingTips = [.. ParkingLayouts.Levels.Select(l => l.Tip)];
         _choices.parkingArt = MenuArt.ParkingLot;
         return panel;
     }
+
+    /// <summary>A value of every level of each mission, from the mission map's level table.</summary>
+    private static string[][] PerMissionLevel(Func<MissionLevel, string> value) =>
+        [.. Enumerable.Range(0, MissionNames.Length).Select(m =>
+            Enumerable.Range(0, LevelUnlocks.LevelCount).Select(l => value(MissionLevels.All[MissionLevels.IndexOf(m, l)])).ToArray())];
 
     /// <summary>A level list's screen: its art, the top bar whose back button returns to the mode
     /// screen on the list's tab (Esc too), and the line under the title.</summary>

@@ -14,6 +14,9 @@ namespace DepotDriver.Platform.Vehicles.Models;
 /// <param name="Lights">Front and rear lamp positions: front Z, rear Z, height and half spacing.</param>
 public sealed record VehicleModel(Mesh Body, Mesh? Glass, Mesh Wheel, Vector3 Eye, VehicleLamps Lights)
 {
+    /// <summary>Degrees the cab view looks down.</summary>
+    public float EyePitch { get; init; } = 2f;
+
     /// <summary>The forklift's fork carriage and tines, origin at the tines' top at the mast face.</summary>
     public Mesh? Fork { get; init; }
 

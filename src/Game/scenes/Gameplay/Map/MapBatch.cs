@@ -10,9 +10,13 @@ namespace DepotDriver.Game.Scenes.Gameplay.Map;
 /// one renderer for each pair: a few hundred draws for the whole map, and cells beyond the fog are
 /// culled whole.
 /// </summary>
-internal sealed class MapBatch
+internal sealed class MapBatch(float cellSize)
 {
-    public const float CellSize = 160f;
+    /// <summary>Cells of tall scenery: small enough that what is behind the camera is culled.</summary>
+    public const float SceneryCell = 160f;
+
+    /// <summary>Cells of ground and paint: few vertices, so fewer and larger draws.</summary>
+    public const float FlatCell = 320f;
 
     private readonly Dictionary<(Material Material, int X, int Z), MeshBuilder> _cells = [];
     private readonly List<(Material Material, int X, int Z)> _order = [];
@@ -20,7 +24,7 @@ internal sealed class MapBatch
     /// <summary>The builder of <paramref name="material"/> in the cell holding <paramref name="at"/>.</summary>
     public MeshBuilder For(Material material, Vector3 at)
     {
-        var key = (material, (int)MathF.Floor(at.X / CellSize), (int)MathF.Floor(at.Z / CellSize));
+        var key = (material, (int)MathF.Floor(at.X / cellSize), (int)MathF.Floor(at.Z / cellSize));
         if (!_cells.TryGetValue(key, out var builder))
         {
             builder = new MeshBuilder();

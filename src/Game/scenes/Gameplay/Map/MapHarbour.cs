@@ -45,7 +45,9 @@ internal static class MapHarbour
         casters.Add(m.Painted, MapProps.Box, new Vector3(14f, 3.35f, -286f), Quaternion.Identity, new Vector3(5.6f, 0.3f, 4.6f), Color.FromHex("#1C3556"));
     }
 
-    /// <summary>Blocks of container stacks, two to four high, with driving aisles between the blocks.</summary>
+    /// <summary>Blocks of container stacks, one to four high, with driving aisles between the blocks.
+    /// Hundreds of containers stand here, so each is a plain ribbed box (24 vertices) rather than the
+    /// detailed container model the depot uses close up.</summary>
     private static void Stacks(Scene scene, SceneObject root, MapMaterials m, MapBatch casters)
     {
         var seed = 0;
@@ -64,7 +66,7 @@ internal static class MapHarbour
                         for (var level = 0; level < height; level++)
                         {
                             var tint = Color.FromHex(Paints[(seed + level * 3) % Paints.Length]);
-                            casters.Add(m.Painted, DepotModels.Container, at + new Vector3(0f, 1.3f + level * 2.6f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f), Vector3.One, tint);
+                            casters.Add(m.Containers, MapProps.Box, at + new Vector3(0f, 1.3f + level * 2.6f, 0f), Quaternion.Identity, new Vector3(6.06f, 2.59f, 2.44f), tint);
                         }
                     }
                 }

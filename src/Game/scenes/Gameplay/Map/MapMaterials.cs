@@ -26,7 +26,8 @@ internal sealed class MapMaterials
         new("Trees4", Color.White, ThemeTextures.Trees(3)[0]) { Smoothness = 0.05f },
     ];
 
-    public Material Bark { get; } = new("Bark", Color.FromHex("#5E4330"), ProceduralTextures.Stripes(64, 6, Color.FromHex("#8A7260"), Color.White, vertical: true, duty: 0.3f)) { Smoothness = 0f };
+    /// <summary>Ribbed steel of the harbour's container stacks; vertex colours carry each box's paint.</summary>
+    public Material Containers { get; } = new("Containers", Color.White, DepotTextures.Ridges) { Smoothness = 0.25f };
 
     public Material Concrete { get; } = new("Concrete", Color.White, DepotTextures.Concrete) { Smoothness = 0.1f };
 

@@ -32,7 +32,8 @@ internal static class MapMountain
                 if (Clear(near, road, FaceOffset + 2f) && !Inside(near, quarry, 6f))
                 {
                     var h = 7f + (float)random.NextDouble() * 8f;
-                    Rock(scene, root, m, batch, near, new Vector3(7f, h, 21f), yaw, collider: true);
+                    // A slight turn off the road's line, so the faces do not stand like a wall.
+                    Rock(scene, root, m, batch, near, new Vector3(7f, h, 21f), yaw + (float)random.NextDouble() * 12f - 6f, collider: true);
                 }
                 var back = p + side * s * (FaceOffset + 16f + (float)random.NextDouble() * 6f);
                 if (Clear(back, road, FaceOffset + 12f) && !Inside(back, quarry, 14f))

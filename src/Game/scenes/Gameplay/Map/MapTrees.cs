@@ -34,8 +34,7 @@ internal static class MapTrees
                 continue;
             var at = new Vector3(p.X, 0f, p.Y);
             var turn = MathUtil.FromEulerDegrees(0f, yaw, 0f);
-            casters.Add(m.Trees[kind], TreeModels.Canopy(kind), at, turn, new Vector3(scale));
-            casters.Add(m.Bark, TreeModels.Trunk(kind), at, turn, new Vector3(scale));
+            casters.Add(m.Trees[kind], TreeModels.Tree(kind), at, turn, new Vector3(scale));
             if (kind != 3)
                 MapProps.Collider(scene, root, "Tree", at + new Vector3(0f, 1.5f, 0f), new Vector3(0.6f, 3f, 0.6f));
         }

@@ -17,8 +17,8 @@ internal static class MissionMap
     public static World Build(Scene scene, MapMaterials m)
     {
         var root = scene.CreateObject("Map");
-        var flat = new MapBatch();
-        var casters = new MapBatch();
+        var flat = new MapBatch(MapBatch.FlatCell);
+        var casters = new MapBatch(MapBatch.SceneryCell);
         MapGround.Build(scene, root, m, flat);
         MapRoads.Build(m, flat);
         MapDepot.Build(scene, root, m, flat, casters);

@@ -1,0 +1,41 @@
+namespace DepotDriver.Desktop.Rendering;
+
+/// <summary>
+/// Things to draw after the opaque pass, each with its squared distance from the eye, drawn
+/// farthest first so that nearer transparent surfaces blend over farther ones. Refilled every frame
+/// without allocating: the array only grows, and the sort uses one cached comparison (sorting with
+/// an <see cref="IComparer{T}"/> makes a new delegate on every call).
+/// </summary>
+internal sealed class FarFirstQueue<T> where T : class
+{
+    private static readonly Comparison<Entry> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private Entry[] _items = new Entry[64];
+
+    private struct Entry
+    {
+        public T Item;
+        public float Distance;
+    }
+
+    public int Count { get; private set; }
+
+    /// <summary>The item at <paramref name="index"/> in drawing order, once <see cref="Sort"/> ran.</summary>
+    public T this[int index] => _items[index].Item;
+
+    public void Add(T item, float distanceSquared)
+    {
+        if (Count == _items.Length)
+            Array.Resize(ref _items, _items.Length * 2);
+        _items[Count++] = new Entry { Item = item, Distance = distanceSquared };
+    }
+
+    public void Sort() => _items.AsSpan(0, Count).Sort(FarFirst);
+
+    /// <summary>Empties the queue and lets go of the items, so nothing destroyed stays referenced.</summary>
+    public void Clear()
+    {
+        Array.Clear(_items, 0, Count);
+        Count = 0;
+    }
+}

@@ -1,0 +1,41 @@
+using DepotDriver.Desktop.Rendering;
+
+namespace DepotDriver.Desktop.Tests.Rendering;
+
+public sealed class FarFirstQueueTests
+{
+    [Fact]
+    public void Sort_DrawsFarthestFirstAndGrowsPastItsFirstArray()
+    {
+        var queue = new FarFirstQueue<string>();
+        var distances = Enumerable.Range(0, 150).Select(i => (i * 37) % 150).ToArray();
+        foreach (var d in distances)
+            queue.Add($"d{d}", d);
+
+        queue.Sort();
+
+        Assert.Equal(150, queue.Count);
+        Assert.Equal(Enumerable.Range(0, 150).Reverse().Select(d => $"d{d}"), Enumerable.Range(0, queue.Count).Select(i => queue[i]));
+    }
+
+    [Fact]
+    public void Frame_RefillAndSort_AllocatesNothingOnceWarm()
+    {
+        var queue = new FarFirstQueue<string>();
+        string[] items = ["glass", "water", "smoke", "window", "flare"];
+        void Frame()
+        {
+            queue.Clear();
+            for (var i = 0; i < 40; i++)
+                queue.Add(items[i % items.Length], (i * 7919) % 101);
+            queue.Sort();
+        }
+        Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var f = 0; f < 100; f++)
+            Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
