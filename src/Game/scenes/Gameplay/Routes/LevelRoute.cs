@@ -8,16 +8,7 @@ namespace DepotDriver.Game.Scenes.Gameplay.Routes;
 /// </summary>
 public sealed record LevelRoute(int Index, FinishKind Finish, LevelPose FinishAt, RoutePoint[] Line, Hazard[] Hazards)
 {
-    /// <summary>Where the level's first vehicle starts, when the level table's start point does not suit the route.</summary>
-    public LevelPose? StartAt { get; init; }
-
-    /// <summary>Where the forklift starts when it is the level's first vehicle on an index the lorry also plays (11).</summary>
-    public LevelPose? ForkliftStartAt { get; init; }
-
-    /// <summary>Hand-over levels: where the forklift waits for the load (its start point is moved here).</summary>
-    public LevelPose? ForkliftAt { get; init; }
-
-    /// <summary>Hand-over-then-bay levels: the forklift's line from where it waits into its bay.</summary>
+    /// <summary>Hand-over-then-bay levels: the forklift's line from where it waits (its start point in the level table) into its bay.</summary>
     public RoutePoint[] ForkliftLine { get; init; } = [];
 
     /// <summary>Hand-over-then-bay levels: the forklift's bay.</summary>

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Core;
@@ -39,10 +38,6 @@ public static class LevelRoutes
         var scene = context.Scene;
         var gc = context.Controller;
         var root = context.LevelRoots[route.Index];
-        if (route.ForkliftStartAt is { } second)
-            gc.SecondPosition[route.Index].Transform.SetPositionAndRotation(second.Position + Vector3.UnitY * MissionVehicles.ForkliftLift, second.Rotation);
-        if (route.StartAt is { } start)
-            gc.StartPosition[route.Index].Transform.SetPositionAndRotation(start.Position + Vector3.UnitY * MissionVehicles.TruckLift, start.Rotation);
         var line = route.Line;
         var lastRegular = route.Finish == FinishKind.Bay ? line.Length : line.Length - 1;
         var checkpoints = new List<Checkpoint>();
@@ -70,8 +65,8 @@ public static class LevelRoutes
                 final.isfinal_level3 = route.Finish == FinishKind.HandOverThenBay;
                 final.Truck = context.Truck.SceneObject;
                 final.zorcam = context.FollowCamera;
-                var forklift = route.ForkliftAt!.Value;
-                gc.SecondPosition[route.Index].Transform.SetPositionAndRotation(forklift.Position + Vector3.UnitY * MissionVehicles.ForkliftLift, forklift.Rotation);
+                // The forklift waits for the load at its start point.
+                var forklift = context.Levels[route.Index].Forklift;
                 HandOverBuilder.Build(scene, final, gc, route.Index, line[^1], RouteParts.Heading(line, line.Length - 1), forklift);
                 if (route.ForkliftBayAt is { } bay)
                     BayBuilder.Build(scene, root, bay, BayBuilder.SizeFor(truck: false, tight));

@@ -11,7 +11,6 @@ public static partial class RouteTable
             [new(HazardKind.Traffic, 250f, -90f, 0f, 480f, -90f), new(HazardKind.Traffic, 620f, 50f, 0f, 520f, 50f), new(HazardKind.BoomGate, 20f, -62f, 90f),
              new(HazardKind.Walker, 488f, 20f, 0f, 488f, -70f), new(HazardKind.Crates, -90f, 46f)])
         {
-            ForkliftAt = new LevelPose(-24f, -22f, 0f),
             ForkliftLine = Line().To(-28f, -8f, 10f).To(-55f, 14f, 12f).To(-74f, 28f, 8f).To(-75f, 44f, 5f),
             ForkliftBayAt = new LevelPose(-75f, 44f, 0f),
         };
@@ -38,8 +37,7 @@ public static partial class RouteTable
         yield return new LevelRoute(19, FinishKind.HandOver, new LevelPose(363f, 170f, 0f),
             Line().Road(50f, 18f, (0f, -260f), (0f, -90f), (360f, -90f), (360f, 170f)).CheckpointNear(0f, -170f).CheckpointNear(180f, -93f).Checkpoint(),
             [new(HazardKind.Traffic, 220f, -90f, 0f, 340f, -90f), new(HazardKind.Traffic, 360f, 50f, 0f, 500f, 50f), new(HazardKind.ClosedRoad, 400f, -90f, 90f),
-             new(HazardKind.StartRain, 363f, 100f, 0f), new(HazardKind.Cone, 10f, -120f)])
-        { ForkliftAt = new LevelPose(375f, 185f, 270f) };
+             new(HazardKind.StartRain, 363f, 100f, 0f), new(HazardKind.Cone, 10f, -120f)]);
 
         // 20 · Rush Hour: down to Market Street and along it to the busiest loading bay.
         yield return new LevelRoute(20, FinishKind.Bay, new LevelPose(480f, 47f, 90f),
@@ -57,8 +55,7 @@ public static partial class RouteTable
             Line().To(-122f, -306f, 14f).To(-118f, -328f, 14f).To(-88f, -330f, 20f).To(-30f, -305f, 24f).To(-4f, -292f, 14f)
                 .Road(50f, 18f, (0f, -290f), (0f, -90f), (-400f, -90f)).CheckpointNear(0f, -190f).CheckpointNear(-200f, -87f)
                 .To(-430f, -68f, 22f).To(-452f, -40f, 16f).To(-455f, -25f, 10f).Checkpoint(),
-            [new(HazardKind.Crowd, -60f, -360f), new(HazardKind.Traffic, -100f, -90f, 0f, -380f, -90f), new(HazardKind.BoomGate, -400f, -80f, 0f), new(HazardKind.StopRain, 0f, -120f, 0f)])
-        { ForkliftAt = new LevelPose(-472f, -15f, 90f) };
+            [new(HazardKind.Crowd, -60f, -360f), new(HazardKind.Traffic, -100f, -90f, 0f, -380f, -90f), new(HazardKind.BoomGate, -400f, -80f, 0f), new(HazardKind.StopRain, 0f, -120f, 0f)]);
 
         // 23 · Late Freight: from the apron back along the main road into the depot's dock 3.
         yield return new LevelRoute(23, FinishKind.Bay, new LevelPose(25f, 44f, 0f),
@@ -71,7 +68,6 @@ public static partial class RouteTable
             Line().Road(52f, 18f, (590f, -90f), (-400f, -90f)).CheckpointNear(360f, -87f).CheckpointNear(0f, -87f).CheckpointNear(-250f, -87f)
                 .To(-430f, -70f, 22f).To(-462f, -40f, 16f).To(-470f, -24f, 8f).To(-470f, -8f, 5f),
             [new(HazardKind.Traffic, 500f, -90f, 0f, 240f, -90f), new(HazardKind.Traffic, 100f, -90f, 0f, -150f, -90f), new(HazardKind.Traffic, 220f, 30f, 0f, 220f, -70f),
-             new(HazardKind.BoomGate, -400f, -80f, 0f), new(HazardKind.Walker, 340f, -101f, 90f, 240f, -101f), new(HazardKind.Cone, -480f, 0f), new(HazardKind.Cone, -460f, 0f)])
-        { StartAt = new LevelPose(590f, -87f, 270f) };
+             new(HazardKind.BoomGate, -400f, -80f, 0f), new(HazardKind.Walker, 340f, -101f, 90f, 240f, -101f), new(HazardKind.Cone, -480f, 0f), new(HazardKind.Cone, -460f, 0f)]);
     }
 }

@@ -20,8 +20,7 @@ public static partial class RouteTable
         yield return new LevelRoute(2, FinishKind.HandOver, new LevelPose(-3f, -282f, 180f),
             Line().To(36f, -52f, 18f).To(16f, -56f, 18f).Road(45f, 16f, (0f, -62f), (0f, -90f), (0f, -282f)).CheckpointNear(0f, -130f).Checkpoint(),
             [new(HazardKind.StopSnow, -3f, -160f, 180f), new(HazardKind.StartSnow, -3f, -200f, 180f), new(HazardKind.ClosedRoad, -30f, -90f, 90f),
-             new(HazardKind.Cone, -10f, -120f), new(HazardKind.Cone, -10f, -240f)])
-        { StartAt = new LevelPose(46f, -46f, 225f), ForkliftAt = new LevelPose(-16f, -300f, 90f) };
+             new(HazardKind.Cone, -10f, -120f), new(HazardKind.Cone, -10f, -240f)]) ;
 
         // 3 · Ground Control: taxi from the stand to the runway's holding point.
         yield return new LevelRoute(3, FinishKind.Freeze, new LevelPose(-725f, -120f, 270f),
@@ -40,7 +39,6 @@ public static partial class RouteTable
                 .To(-4f, -305f, 12f).To(-6f, -318f, 8f).Checkpoint(),
             [new(HazardKind.Container, -44f, -330f, 90f), new(HazardKind.Container, 8f, -350f), new(HazardKind.Crates, -48f, -352f), new(HazardKind.Cone, 10f, -200f)])
         {
-            ForkliftAt = new LevelPose(-20f, -324f, 180f),
             ForkliftLine = Line().To(-22f, -334f, 10f).To(-28f, -346f, 8f).To(-30f, -356f, 6f).To(-30f, -366f, 5f),
             ForkliftBayAt = new LevelPose(-30f, -366f, 180f),
         };
@@ -67,8 +65,6 @@ public static partial class RouteTable
             Climb(Line().To(362f, 178f, 20f).To(360f, 200f, 22f).Checkpoint(), 34f).Checkpoint(),
             [Pass(HazardKind.RockFall, 0.3f, 9f), Pass(HazardKind.Birds, 0.15f, 0f), Pass(HazardKind.DirtPatch, 0.55f, 0f)])
         {
-            StartAt = new LevelPose(363f, 150f, 0f),
-            ForkliftAt = new LevelPose(222f, 870f, 45f),
             ForkliftLine = Line().To(230f, 880f, 8f).To(238f, 888f, 6f).To(240f, 900f, 5f),
             ForkliftBayAt = new LevelPose(240f, 900f, 0f),
         };
