@@ -34,7 +34,7 @@ internal sealed class UrlLauncher(Log log, Func<ProcessStartInfo, bool>? start =
             log.Warning($"Could not open {uri!.AbsoluteUri}: {ex.Message}");
             return false;
         }
-        log.Warning($"Could not open {uri!.AbsoluteUri}: the system opener did not start.");
+        log.Warning($"Could not open {uri!.AbsoluteUri}: the system opener did not start, or found no browser.");
         return false;
     }
 
@@ -55,9 +55,16 @@ internal sealed class UrlLauncher(Log log, Func<ProcessStartInfo, bool>? start =
         return info;
     }
 
-    private static bool StartProcess(ProcessStartInfo info)
+    /// <summary>How long a click on a link may wait for the opener to give up.</summary>
+    internal static readonly TimeSpan OpenerGrace = TimeSpan.FromMilliseconds(300);
+
+    /// <summary>Starts the opener. One that finds no browser gives up at once with an error code; one
+    /// that has handed the address on is still running, or has ended cleanly. A short wait tells them apart.</summary>
+    internal static bool StartProcess(ProcessStartInfo info)
     {
         using var process = Process.Start(info);
-        return process is not null;
+        if (process is null)
+            return false;
+        return !process.WaitForExit(OpenerGrace) || process.ExitCode == 0;
     }
 }

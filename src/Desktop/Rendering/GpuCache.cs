@@ -36,6 +36,10 @@ internal sealed unsafe class GpuCache : IDisposable
     private readonly Dictionary<EngineTexture, TextureEntry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> _staleMeshes = [];
     private readonly List<EngineTexture> _staleTextures = [];
+    // Released entries are kept for the next upload: an object that leaves the view for a while and
+    // comes back (a backdrop camera's dolly) then costs no managed allocation.
+    private readonly Stack<MeshEntry> _freeMeshEntries = new();
+    private readonly Stack<TextureEntry> _freeTextureEntries = new();
     private int _frame;
 
     public int MeshCount => _meshes.Count;
@@ -65,8 +69,8 @@ internal sealed unsafe class GpuCache : IDisposable
         _frame++;
         if (_frame % 300 != 0)
             return;
-        Evict(_meshes, _staleMeshes, _frame, static e => Raylib.UnloadMesh(e.Mesh));
-        Evict(_textures, _staleTextures, _frame, static e => Raylib.UnloadTexture(e.Texture));
+        Evict(_meshes, _staleMeshes, _freeMeshEntries, _frame, static e => Raylib.UnloadMesh(e.Mesh));
+        Evict(_textures, _staleTextures, _freeTextureEntries, _frame, static e => Raylib.UnloadTexture(e.Texture));
     }
 
     public Mesh Get(EngineMesh mesh)
@@ -82,7 +86,10 @@ internal sealed unsafe class GpuCache : IDisposable
             entry.LastUsed = _frame;
             return entry.Mesh;
         }
-        entry = new MeshEntry { Mesh = Upload(mesh), Version = mesh.Version, LastUsed = _frame };
+        entry = _freeMeshEntries.TryPop(out var free) ? free : new MeshEntry();
+        entry.Mesh = Upload(mesh);
+        entry.Version = mesh.Version;
+        entry.LastUsed = _frame;
         _meshes[mesh] = entry;
         return entry.Mesh;
     }
@@ -102,7 +109,10 @@ internal sealed unsafe class GpuCache : IDisposable
             entry.LastUsed = _frame;
             return entry.Texture;
         }
-        entry = new TextureEntry { Texture = Upload(texture, _anisotropic), Version = texture.Version, LastUsed = _frame };
+        entry = _freeTextureEntries.TryPop(out var free) ? free : new TextureEntry();
+        entry.Texture = Upload(texture, _anisotropic);
+        entry.Version = texture.Version;
+        entry.LastUsed = _frame;
         _textures[texture] = entry;
         return entry.Texture;
     }
@@ -118,7 +128,7 @@ internal sealed unsafe class GpuCache : IDisposable
     }
 
     /// <summary>Releases the entries not drawn for <see cref="KeepFrames"/> frames.</summary>
-    private static void Evict<TKey, TEntry>(Dictionary<TKey, TEntry> entries, List<TKey> stale, int frame, Action<TEntry> unload)
+    private static void Evict<TKey, TEntry>(Dictionary<TKey, TEntry> entries, List<TKey> stale, Stack<TEntry> free, int frame, Action<TEntry> unload)
         where TKey : notnull
         where TEntry : Entry
     {
@@ -129,8 +139,10 @@ internal sealed unsafe class GpuCache : IDisposable
         }
         foreach (var key in stale)
         {
-            unload(entries[key]);
+            var entry = entries[key];
+            unload(entry);
             entries.Remove(key);
+            free.Push(entry);
         }
         stale.Clear();
     }

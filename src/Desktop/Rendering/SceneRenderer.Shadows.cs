@@ -11,6 +11,8 @@ internal sealed partial class SceneRenderer
     private ShadowMap? _shadowMap;
     private ShadowFit.Result _fit;
     private bool _shadowsOn;
+    private int _shadowFrame;
+    private bool _shadowFresh;
     private readonly Stopwatch _shadowWatch = new();
     private Bounds[] _blobs = new Bounds[64];
     private int _blobCount;
@@ -36,6 +38,13 @@ internal sealed partial class SceneRenderer
             return;
         }
         var map = _shadowMap!;
+        // Between redraws the map and its fit stay as they were: the receivers read them unchanged.
+        if (_shadowFresh && ++_shadowFrame % profile.ShadowEvery != 0)
+        {
+            ShadowPassMs = 0;
+            return;
+        }
+        _shadowFresh = true;
         _fit = ShadowFit.Fit(_eye, _camForward, _camUp, camera.FieldOfView, aspect, camera.NearClip, profile.ShadowDistance,
             _env.LightDirection, camera.ShadowFocus, map.Size);
         Rlgl.DrawRenderBatchActive();
@@ -46,10 +55,15 @@ internal sealed partial class SceneRenderer
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.SetMatrixModelView(GlMath.ToRaylib(_fit.View));
         Rlgl.EnableDepthTest();
-        // Both faces: thin parts (wings, awnings, fences) cast from either side.
-        Rlgl.DisableBackfaceCulling();
+        // Only the faces turned away from the sun: half the triangles, and the depth stored is
+        // the far side's, so lit faces never shadow themselves. (The light's view is not
+        // mirrored like the camera's, so those are the faces OpenGL calls back.)
+        Rlgl.SetCullFace(0);
+        Rlgl.EnableBackfaceCulling();
         var renderers = render.Renderers;
         var reach = _fit.Radius;
+        // Casters smaller than a couple of texels would only add speckle.
+        var smallest = _fit.Radius * 2f / map.Size * 2f;
         for (var i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is not MeshRenderer { IsDrawn: true, CastShadows: true, Mesh: { } mesh } r || r.SharedMaterial is { Transparent: true })
@@ -58,13 +72,13 @@ internal sealed partial class SceneRenderer
             var bounds = mesh.Bounds.Transform(world);
             var inLight = Vector3.Transform(bounds.Center, _fit.View);
             var radius = bounds.Extents.Length();
-            if (MathF.Abs(inLight.X) > reach + radius || MathF.Abs(inLight.Y) > reach + radius)
+            if (radius < smallest || MathF.Abs(inLight.X) > reach + radius || MathF.Abs(inLight.Y) > reach + radius)
                 continue;
             Raylib.DrawMesh(_cache.Get(mesh), map.Material, GlMath.ToRaylib(world));
             ShadowCasterCount++;
         }
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
         Raylib.EndTextureMode();
         ShadowPassMs = _shadowWatch.Elapsed.TotalMilliseconds;
     }
@@ -74,6 +88,7 @@ internal sealed partial class SceneRenderer
         if (_shadowMap is { } existing && existing.Size == size)
             return existing.Ready;
         _shadowMap?.Dispose();
+        _shadowFresh = false;
         _shadowMap = new ShadowMap(size);
         return _shadowMap.Ready;
     }

@@ -20,7 +20,7 @@ public static class LevelUnlocks
     public const int RecordedParkingLevels = LevelCount - 1;
 
     /// <summary>Mission <paramref name="mission"/>'s progress key.</summary>
-    public static string MissionKey(int mission) => "Levels" + mission;
+    public static string MissionKey(int mission) => "Levels" + mission.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The highest open level of the mission, as stored (0 when absent).</summary>
     public static int MissionProgress(int mission) => Prefs.GetInt(MissionKey(mission), 0);
@@ -34,7 +34,7 @@ public static class LevelUnlocks
     public static int NextMissionLevel(int mission) => Math.Clamp(MissionProgress(mission), 0, LastLevel);
 
     /// <summary>Parking level <paramref name="level"/>'s key; only 0 to 13 are ever written.</summary>
-    public static string ParkingKey(int level) => "lv" + level;
+    public static string ParkingKey(int level) => "lv" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public static bool IsParkingCleared(int level) =>
         level is >= 0 and < RecordedParkingLevels && Prefs.GetInt(ParkingKey(level)) == 1;

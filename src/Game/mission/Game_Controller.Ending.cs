@@ -1,4 +1,5 @@
 using System.Globalization;
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Preferences;
 
@@ -38,7 +39,7 @@ public sealed partial class Game_Controller
         if (l <= 14)
         {
             // Replaying an earlier level never lowers the progress of the mission.
-            var key = "Levels" + m.ToString(CultureInfo.InvariantCulture);
+            var key = LevelUnlocks.MissionKey(m);
             Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), l + 1));
         }
         else if (m <= 1)

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Preferences;
@@ -14,7 +15,7 @@ public sealed partial class ParkingMode
     {
         ParticleEffect[LevelNumber].SetActive(false);
         Panel[CompletePanel].SetActive(true);
-        ParkingUnlocks.Record(LevelNumber);
+        LevelUnlocks.RecordParkingCleared(LevelNumber);
         if (LiveAds is { } ads)
             ShowPanelAdverts(ads);
         Time.TimeScale = 0f;

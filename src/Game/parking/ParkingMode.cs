@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
@@ -25,7 +26,7 @@ public sealed partial class ParkingMode : Behaviour
     public const int NextLevelPanel = 4;
 
     /// <summary>The last parking level; the ones before it unlock a key each.</summary>
-    public const int LastLevel = 14;
+    public const int LastLevel = LevelUnlocks.LastLevel;
 
     /// <summary>Seconds from <see cref="Next"/> to the next level.</summary>
     public const float NextDelaySeconds = 3f;

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Content;
+using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Parking;
@@ -16,9 +17,18 @@ namespace DepotDriver.Game.Scenes;
 /// </summary>
 public static class ParkingScene
 {
+    /// <summary>Makes the scene's own generated content (the rest is made with the menu's).</summary>
+    public static void Prepare()
+    {
+        ParkingProps.WarmUp();
+        _ = YardTextures.All;
+        _ = WarningSign.Texture;
+        _ = BayArrow.Mesh;
+    }
+
     public static void Build(Scene scene)
     {
-        Parallel.Invoke(ParkingProps.WarmUp, () => _ = YardTextures.All, GameSounds.WarmUp);
+        Prepare();
         var mode = scene.CreateObject("ParkingMode").AddComponent<ParkingMode>();
         mode.floor = YardBuilder.Build(scene);
         mode.floorTex = YardTextures.All;
@@ -44,7 +54,7 @@ public static class ParkingScene
         var ui = new ParkingUi(scene.CreateObject(ParkingUi.CanvasName), mode);
         ui.BuildHud();
         var (player, car) = ParkingCar.Build(scene, mode, ui);
-        ui.BuildPanels(player);
+        ui.BuildPanels(player, car);
         var caption = mode.SceneObject.AddComponent<LevelCaption>();
         (caption.title, caption.tip) = (ui.Title, ui.Objective);
         caption.titles = [.. layouts.Select(l => l.Title)];

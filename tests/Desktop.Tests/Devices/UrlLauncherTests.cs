@@ -56,6 +56,22 @@ public sealed class UrlLauncherTests
             Assert.Equal(["xdg-open", address], [info.FileName, info.ArgumentList.Single()]);
     }
 
+    /// <summary>Stand-ins for the opener: one that gives up with an error (no browser), one that ends
+    /// cleanly, one still running when the wait ends (a browser in the foreground).</summary>
+    [Theory]
+    [InlineData("false", "", false)]
+    [InlineData("true", "", true)]
+    [InlineData("sleep", "3", true)]
+    public void StartProcess_OpenerThatGivesUpAtOnce_CountsAsNotOpened(string program, string argument, bool opened)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var info = new ProcessStartInfo(program) { UseShellExecute = false };
+        if (argument.Length > 0)
+            info.ArgumentList.Add(argument);
+        Assert.Equal(opened, UrlLauncher.StartProcess(info));
+    }
+
     [Fact]
     public void Open_OpenerFailsToStart_ReturnsFalseAndLogs()
     {

@@ -20,6 +20,7 @@ public sealed class BackdropAmbienceTests
         var barrage = menu.Engine.FindObjectOfType<particle_controller>()!;
         Assert.NotNull(barrage.ExplosionAt(0));
         Assert.True(menu.Host.Audio.WasPlayed("barrage-burst"), "the bursts are heard");
+        Assert.NotNull(menu.Host.Get("LiveScene/Turntable").GetComponent<RotateUVs>());
     }
 
     [Fact]

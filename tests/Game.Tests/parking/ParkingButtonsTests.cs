@@ -3,6 +3,7 @@ using DepotDriver.Game.Tests.Menu;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;
+using DepotDriver.Platform.UI;
 using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Tests.Parking;
@@ -176,5 +177,27 @@ public sealed class ParkingButtonsTests
         p.Mode.ChangeCamera();
 
         Assert.Equal(0, p.ClicksPlayed());
+    }
+
+    [Fact]
+    public void Arrows_DriveTheCar_NotTheButtonFocus_UntilAPanelShows()
+    {
+        var p = ParkingHost.Start(3);
+        var ui = p.Engine.GetSystem<UISystem>()!;
+
+        p.Host.Input.SetKey(Key.Up, true);
+        p.Host.RunSeconds(1.5f);
+        p.Host.Input.SetKey(Key.Up, false);
+        Assert.Null(ui.Focused);
+        Assert.True(p.Car.SpeedKmh > 5f, "the arrows drive the car");
+
+        p.Mode.Pause();
+        p.Host.Step();
+        p.Host.PressKey(Key.Down);
+        Assert.NotNull(ui.Focused);
+
+        p.Mode.Home();
+        p.Host.Step(2);
+        Assert.True(ui.KeyboardNavigation, "the menu gets its keys back");
     }
 }

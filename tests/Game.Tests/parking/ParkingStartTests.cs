@@ -114,4 +114,15 @@ public sealed class ParkingStartTests
 
         Assert.Empty(p.ShownPanels());
     }
+
+    [Fact]
+    public void Tutorial_DrivingOff_ClosesIt()
+    {
+        var p = ParkingHost.Start(0);
+
+        p.Host.Input.SetKey(Platform.Input.Key.Up, true);
+        p.Host.RunSeconds(2f);
+
+        Assert.Empty(p.ShownPanels());
+    }
 }

@@ -54,15 +54,17 @@ public static partial class DepotModels
     {
         var h = size * 0.5f;
         // Vertical cladding ribs on every wall.
+        var ribHalf = new Vector3(0f, (size.Y - 0.55f) / 2f, 0f);
+        var ribY = 0.45f + ribHalf.Y;
         for (var x = -h.X + 0.5f; x < h.X; x += 1f)
         {
-            foreach (var z in new[] { -h.Z, h.Z })
-                m.Box(new Vector3(x - 0.06f, 0.45f, z - 0.04f), new Vector3(x + 0.06f, size.Y - 0.1f, z + 0.04f), wall * 0.9f);
+            foreach (var side in new[] { -1f, 1f })
+                m.Panel(new Vector3(x, ribY, side * (h.Z + 0.01f)), new Vector3(0.06f, 0f, 0f), ribHalf, new Vector3(0f, 0f, side), wall * 0.88f);
         }
         for (var z = -h.Z + 0.5f; z < h.Z; z += 1f)
         {
-            foreach (var x in new[] { -h.X, h.X })
-                m.Box(new Vector3(x - 0.04f, 0.45f, z - 0.06f), new Vector3(x + 0.04f, size.Y - 0.1f, z + 0.06f), wall * 0.9f);
+            foreach (var side in new[] { -1f, 1f })
+                m.Panel(new Vector3(side * (h.X + 0.01f), ribY, z), new Vector3(0f, 0f, 0.06f), ribHalf, new Vector3(side, 0f, 0f), wall * 0.88f);
         }
         // Roller doors with frames, slats and yellow bollards.
         var doors = Math.Max(1, (int)(size.X / 10f));
@@ -74,7 +76,7 @@ public static partial class DepotModels
             m.Box(new Vector3(x - doorW / 2f - 0.2f, 0f, h.Z), new Vector3(x + doorW / 2f + 0.2f, doorH + 0.3f, h.Z + 0.12f), Steel);
             m.Box(new Vector3(x - doorW / 2f, 0f, h.Z + 0.05f), new Vector3(x + doorW / 2f, doorH, h.Z + 0.14f), Color.FromHex("#7D8793"));
             for (var y = 0.25f; y < doorH; y += 0.25f)
-                m.Box(new Vector3(x - doorW / 2f, y - 0.02f, h.Z + 0.14f), new Vector3(x + doorW / 2f, y + 0.02f, h.Z + 0.16f), Color.FromHex("#66707B"));
+                m.Panel(new Vector3(x, y, h.Z + 0.15f), new Vector3(doorW / 2f, 0f, 0f), new Vector3(0f, 0.02f, 0f), Vector3.UnitZ, Color.FromHex("#66707B"));
             m.Box(new Vector3(x - doorW / 2f - 0.1f, doorH + 0.3f, h.Z), new Vector3(x + doorW / 2f + 0.1f, doorH + 0.8f, h.Z + 0.45f), Steel, 0.08f);
             foreach (var side in new[] { -1f, 1f })
                 m.Mesh(Shapes.Post(0.12f, 1f, 10), new Vector3(x + side * (doorW / 2f + 0.45f), 0.5f, h.Z + 0.5f), Color.FromHex("#F2C230"));
@@ -159,16 +161,16 @@ public static partial class DepotModels
             if (gap > 0f && MathF.Abs(v) < gap / 2f)
                 continue;
             var c = at(v) + new Vector3(0f, y, 0f);
-            var frameSize = across * (w + 0.2f) + new Vector3(0f, hgt + 0.2f, 0f) + Abs(outward) * 0.08f;
-            m.Box(c - frameSize / 2f + outward * 0.02f, c + frameSize / 2f + outward * 0.02f, frame);
-            m.Glass(c + outward * 0.07f, across * w + new Vector3(0f, hgt, 0f) + Abs(outward) * 0.04f, Glass);
-            m.Box(c - across * 0.03f - new Vector3(0f, hgt / 2f, 0f) + outward * 0.05f, c + across * 0.03f + new Vector3(0f, hgt / 2f, 0f) + outward * 0.11f, frame);
-            // A sill under each window.
-            m.Box(c - across * (w / 2f + 0.15f) - new Vector3(0f, hgt / 2f + 0.16f, 0f), c + across * (w / 2f + 0.15f) - new Vector3(0f, hgt / 2f + 0.06f, 0f) + outward * 0.18f, frame * 0.9f);
+            var up = new Vector3(0f, 1f, 0f);
+            // Frame and glass as flat panels just proud of the wall, a sill under them.
+            m.Panel(c + outward * 0.02f, across * (w / 2f + 0.1f), up * (hgt / 2f + 0.1f), outward, frame);
+            m.Panel(c + outward * 0.03f, across * (w / 2f), up * (hgt / 2f), outward, Glass, glass: true);
+            m.Panel(c + outward * 0.035f, across * 0.03f, up * (hgt / 2f), outward, frame);
+            var sill = c - up * (hgt / 2f + 0.11f) + outward * 0.09f;
+            m.Panel(sill + outward * 0.09f, across * (w / 2f + 0.15f), up * 0.05f, outward, frame * 0.9f);
+            m.Panel(sill + up * 0.05f, across * (w / 2f + 0.15f), outward * 0.09f, up, frame);
         }
     }
-
-    private static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
 
     /// <summary>A flat roof with a parapet, or a shallow pitched roof with eaves overhanging by <paramref name="overhang"/>.</summary>
     private static void Roof(ModelBuilder m, Vector3 size, Color wall, Color colour, float overhang, bool pitched)

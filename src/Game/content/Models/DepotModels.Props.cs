@@ -28,15 +28,16 @@ public static partial class DepotModels
         var frame = Color.FromHex("#B8BCC2");
         m.Box(-h + new Vector3(0.04f, 0.05f, 0.04f), h - new Vector3(0.04f, 0.05f, 0.04f), Color.White);
         // Corrugated sides: raised ribs along both long walls and across the front.
+        var rib = new Vector3(0f, h.Y - 0.18f, 0f);
         for (var z = -h.Z + 0.3f; z < h.Z - 0.2f; z += 0.28f)
         {
             foreach (var side in new[] { -1f, 1f })
-                m.Box(new Vector3(side * (h.X - 0.04f) - 0.03f, -h.Y + 0.18f, z - 0.06f), new Vector3(side * (h.X - 0.04f) + 0.03f, h.Y - 0.18f, z + 0.06f), Color.White * 0.93f);
+                m.Panel(new Vector3(side * (h.X - 0.03f), 0f, z), new Vector3(0f, 0f, 0.06f), rib, new Vector3(side, 0f, 0f), Color.White * 0.9f);
         }
         for (var x = -h.X + 0.3f; x < h.X - 0.2f; x += 0.28f)
-            m.Box(new Vector3(x - 0.06f, -h.Y + 0.18f, h.Z - 0.07f), new Vector3(x + 0.06f, h.Y - 0.18f, h.Z - 0.01f), Color.White * 0.93f);
+            m.Panel(new Vector3(x, 0f, h.Z - 0.03f), new Vector3(0.06f, 0f, 0f), rib, Vector3.UnitZ, Color.White * 0.9f);
         for (var x = -h.X + 0.35f; x < h.X - 0.3f; x += 0.35f)
-            m.Box(new Vector3(x - 0.1f, h.Y - 0.06f, -h.Z + 0.2f), new Vector3(x + 0.1f, h.Y - 0.02f, h.Z - 0.2f), Color.White * 0.95f);
+            m.Panel(new Vector3(x, h.Y - 0.04f, 0f), new Vector3(0.1f, 0f, 0f), new Vector3(0f, 0f, h.Z - 0.2f), Vector3.UnitY, Color.White * 0.95f);
         // Corner posts, top and bottom rails.
         foreach (var sx in new[] { -1f, 1f })
         {
@@ -92,7 +93,7 @@ public static partial class DepotModels
                     var ring = i == 0 ? 0f : 1.05f;
                     var at = new Vector3(MathF.Cos(a) * ring, 3.6f + (float)random.NextDouble() * 0.9f + (i == 0 ? 0.7f : 0f), MathF.Sin(a) * ring) + lean;
                     var r = i == 0 ? 1.6f : 1.1f + (float)random.NextDouble() * 0.3f;
-                    m.Mesh(Lumpy(Primitives.Sphere(r, 12, 9), random, 0.14f), at, Color.Lerp(leafA, leafB, (at.Y - 3.4f) / 1.8f));
+                    m.Mesh(Lumpy(Primitives.Sphere(r, 10, 7), random, 0.14f), at, Color.Lerp(leafA, leafB, (at.Y - 3.4f) / 1.8f));
                 }
                 break;
         }
@@ -121,7 +122,7 @@ public static partial class DepotModels
         m.Box(new Vector3(-0.3f, 0f, -0.3f), new Vector3(0.3f, 0.35f, 0.3f), Concrete, 0.04f);
         m.Mesh(Shapes.Lathe([new(0f, 0f), new(0f, 0.14f), new(7.6f, 0.08f), new(7.6f, 0f)], 12), new Vector3(0f, 0.35f, 0f), Steel, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f));
         m.Bar(new Vector3(0f, 7.8f, 0f), new Vector3(0f, 8.1f, 1.1f), 0.05f, Steel);
-        m.Box(new Vector3(-0.28f, 7.95f, 0.8f), new Vector3(0.28f, 8.2f, 1.8f), Steel, 0.06f);
+        m.Box(new Vector3(-0.28f, 7.95f, 0.8f), new Vector3(0.28f, 8.2f, 1.8f), Steel, 0.05f);
         m.Box(new Vector3(-0.22f, 7.92f, 0.88f), new Vector3(0.22f, 7.96f, 1.72f), Color.FromHex("#FFF1C1"));
         return m.BuildMerged("Lamp", 0.5f, 0.3f);
     }
@@ -224,13 +225,17 @@ public static partial class DepotModels
     private static Mesh CreateKerb(float length)
     {
         var m = new ModelBuilder();
+        var half = length / 2f;
+        m.Box(new Vector3(-half, 0f, -0.15f), new Vector3(half, 0.15f, 0.15f), Concrete);
+        // Joints between the stones, as dark lines over the top and both faces.
+        var joint = Concrete * 0.6f;
         var stones = Math.Max(1, (int)MathF.Round(length));
-        var each = length / stones;
-        for (var i = 0; i < stones; i++)
+        for (var i = 1; i < stones; i++)
         {
-            var x = -length / 2f + i * each;
-            var shade = i % 2 == 0 ? 1f : 0.94f;
-            m.Box(new Vector3(x + 0.01f, 0f, -0.15f), new Vector3(x + each - 0.01f, 0.15f, 0.15f), Concrete * shade);
+            var x = -half + i * length / stones;
+            m.Panel(new Vector3(x, 0.151f, 0f), new Vector3(0.012f, 0f, 0f), new Vector3(0f, 0f, 0.15f), Vector3.UnitY, joint);
+            m.Panel(new Vector3(x, 0.075f, 0.151f), new Vector3(0.012f, 0f, 0f), new Vector3(0f, 0.075f, 0f), Vector3.UnitZ, joint);
+            m.Panel(new Vector3(x, 0.075f, -0.151f), new Vector3(0.012f, 0f, 0f), new Vector3(0f, 0.075f, 0f), -Vector3.UnitZ, joint);
         }
         return m.BuildMerged("Kerb", 0.15f, 0.2f);
     }

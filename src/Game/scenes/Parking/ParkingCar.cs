@@ -40,8 +40,8 @@ internal static class ParkingCar
         player.Game = mode;
         player.chance = StartChances;
         player.sprite = MarkerTemplate(scene);
-        player.frontSensor = Sensor(scene, root, "FrontSensor", new Vector3(0f, 0.1f, 2.15f), 0f, ui.FrontBar);
-        player.backSensor = Sensor(scene, root, "BackSensor", new Vector3(0f, 0.1f, -2.15f), 180f, ui.BackBar);
+        player.frontSensor = Sensor(scene, root, "FrontSensor", new Vector3(0f, -0.25f, 2.15f), 0f, ui.FrontBar);
+        player.backSensor = Sensor(scene, root, "BackSensor", new Vector3(0f, -0.25f, -2.15f), 180f, ui.BackBar);
         mode.Player = root;
 
         Cameras(scene, mode, vehicle);

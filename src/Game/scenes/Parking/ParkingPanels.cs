@@ -5,6 +5,7 @@ using DepotDriver.Game.Scenes.Menu;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
@@ -14,10 +15,10 @@ internal sealed partial class ParkingUi
     private static readonly Color Dim = new(0.02f, 0.04f, 0.09f, 0.62f);
     private static readonly Vector2 ButtonSize = new(250, 60);
 
-    public void BuildPanels(PlayerController player)
+    public void BuildPanels(PlayerController player, VehicleController car)
     {
         var panels = new SceneObject[5];
-        panels[ParkingMode.TutorialPanel] = Tutorial();
+        panels[ParkingMode.TutorialPanel] = Tutorial(car);
         panels[ParkingMode.FailedPanel] = Failed();
         panels[ParkingMode.PausePanel] = Paused();
         panels[ParkingMode.CompletePanel] = Complete(player);
@@ -25,9 +26,11 @@ internal sealed partial class ParkingUi
         foreach (var panel in panels)
             panel.SetActive(false);
         _mode.Panel = panels;
+        _canvas.AddComponent<PanelNavigation>().panels =
+            [panels[ParkingMode.FailedPanel], panels[ParkingMode.PausePanel], panels[ParkingMode.CompletePanel]];
     }
 
-    private SceneObject Tutorial()
+    private SceneObject Tutorial(VehicleController car)
     {
         var (panel, card) = Dialog("Tutorial", "HOW TO PARK", 560);
         string[] lines =
@@ -46,6 +49,7 @@ internal sealed partial class ParkingUi
         var close = MenuUi.Button(card, "Close", "GOT IT", new Vector2(225, 476), ButtonSize, ButtonStyle.Primary, MenuIcons.Check);
         close.Bind(UIAction.SetActive(panel, false));
         panel.AddComponent<BackAction>().Target = close;
+        panel.AddComponent<TutorialCard>().car = car;
         return panel;
     }
 

@@ -12,24 +12,17 @@ internal static class YardTextures
 
     private const int Size = 256;
 
-    private static readonly Lazy<Texture2D[]> Floors = new(() =>
-    {
-        var made = new Texture2D[3];
-        Parallel.For(0, made.Length, i => made[i] = i switch
-        {
-            0 => DepotTextures.Asphalt,
-            1 => DepotTextures.Concrete,
-            _ => Paving(),
-        });
-        return made;
-    });
+    // Made one after another: the depot's textures come from a shared cache that makes its own in parallel.
+    private static readonly Lazy<Texture2D[]> Floors = new(() => [DepotTextures.Asphalt, DepotTextures.Concrete, Paving()]);
 
     public static Texture2D[] All => Floors.Value;
 
     /// <summary>Warm grey block paving laid in a running bond, blocks a metre long.</summary>
     private static Texture2D Paving()
     {
-        var t = ProceduralTextures.Noise(Size, Color.FromHex("#7A6F66"), Color.FromHex("#958A7F"), 16, 4, 1.3f, 59);
+        // The noise comes from a shared cache: paint the blocks on a copy of it.
+        var noise = ProceduralTextures.Noise(Size, Color.FromHex("#7A6F66"), Color.FromHex("#958A7F"), 16, 4, 1.3f, 59);
+        var t = new Texture2D("paving", Size, Size, (byte[])noise.Pixels.Clone());
         var joint = Color.FromHex("#544B44");
         const int blockW = Size / 8;
         const int blockH = Size / 16;

@@ -28,6 +28,8 @@ internal static class BackdropAmbience
     public static void Place(Scene scene, SceneObject live, SceneObject cameraRig)
     {
         Dolly(scene, live, cameraRig);
+        // The turntable's deck texture turns with the table itself; the settings stay for a deck that would not.
+        live.Transform.Find("Turntable")?.SceneObject.AddComponent<RotateUVs>();
         var white = new Material("Turbine", Color.FromHex("#ECEDEF")) { Smoothness = 0.4f };
         for (var i = 0; i < TurbineSites.Length; i++)
             AmbientProps.WindTurbine(scene, live, TurbineSites[i], 22f + i % 2 * 4f, white, i * 37f);

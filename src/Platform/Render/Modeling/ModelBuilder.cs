@@ -27,6 +27,15 @@ public sealed class ModelBuilder
         return this;
     }
 
+    /// <summary>A flat one-sided rectangle facing <paramref name="normal"/>, ±<paramref name="halfU"/> by
+    /// ±<paramref name="halfV"/> about <paramref name="centre"/>: detail on a wall that is only ever
+    /// seen from outside (window frames, ribs, signs), at four vertices instead of a box's 24.</summary>
+    public ModelBuilder Panel(Vector3 centre, Vector3 halfU, Vector3 halfV, Vector3 normal, Color color, bool glass = false)
+    {
+        (glass ? _glass : _solid).AddQuad(centre, halfU, halfV, normal, Vector2.One, color);
+        return this;
+    }
+
     /// <summary>A glass pane of <paramref name="size"/> at <paramref name="centre"/>.</summary>
     public ModelBuilder Glass(Vector3 centre, Vector3 size, Color color, Quaternion? rotation = null) =>
         Box(centre - size * 0.5f, centre + size * 0.5f, color, 0f, rotation, glass: true);

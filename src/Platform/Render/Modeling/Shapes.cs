@@ -156,15 +156,6 @@ public static class Shapes
         b.Add(Lathe(disc, segments), Matrix4x4.CreateFromQuaternion(toX), rim);
         // The far side's disc: mirrored across the wheel's own middle.
         b.Add(Lathe(disc, segments), Matrix4x4.CreateFromQuaternion(toX) * Matrix4x4.CreateScale(-1f, 1f, 1f), rim);
-        // Wheel nuts or spokes: small studs round the hub.
-        var stud = Primitives.Box(new Vector3(0.02f, radius * 0.08f, radius * 0.08f));
-        for (var i = 0; i < 5; i++)
-        {
-            var a = i * MathF.Tau / 5f;
-            var at = new Vector3(w * 0.72f, MathF.Cos(a) * rr * 0.5f, MathF.Sin(a) * rr * 0.5f);
-            b.Add(stud, at, Quaternion.Identity, Vector3.One, rim * 0.6f);
-            b.Add(stud, at with { X = -at.X }, Quaternion.Identity, Vector3.One, rim * 0.6f);
-        }
         return b.Build("Wheel");
     }
 
