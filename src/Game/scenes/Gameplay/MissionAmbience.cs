@@ -14,7 +14,7 @@ namespace DepotDriver.Game.Scenes.Gameplay;
 /// <summary>
 /// The mission map's moving scenery: the sea's swell drifting, a fireworks show fired from a
 /// pontoon moored off the east quay, the airfield radar turning beside the apron, wind turbines
-/// beyond the runway, a mud track along the back of the quarry that holds vehicles to 5 (and sets
+/// beyond the runway, a mud track down the west side of the quarry that holds vehicles to 5 (and sets
 /// 30 as they leave) with limit signs facing the camera, and a bar under the controls hint that
 /// fills over its first half minute on screen.
 /// </summary>
@@ -43,8 +43,9 @@ internal static class MissionAmbience
             Solid(AmbientProps.WindTurbine(scene, root, foot, 30f + i % 2 * 5f, white, i * 53f), new Vector3(1.8f, 35f, 1.8f));
         }
         var quarry = MapLayout.Quarry;
-        AmbientProps.MudTrack(scene, root, new Vector3((quarry.Min.X + quarry.Max.X) / 2f, 0f, quarry.Max.Y - 12f), 90f,
-            new Vector2(10f, quarry.Max.X - quarry.Min.X - 30f), AmbientProps.MudMaterial());
+        // Down the quarry's west side: in view of the lorry's stop at the top of the pass, clear of the forklift's way to its bay.
+        AmbientProps.MudTrack(scene, root, new Vector3(quarry.Min.X + 12f, 0f, (quarry.Min.Y + quarry.Max.Y) / 2f), 0f,
+            new Vector2(10f, quarry.Max.Y - quarry.Min.Y - 20f), AmbientProps.MudMaterial());
         HintTimer(context.Controller.insteructionpanel);
     }
 

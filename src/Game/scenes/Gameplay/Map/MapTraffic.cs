@@ -15,6 +15,7 @@ namespace DepotDriver.Game.Scenes.Gameplay.Map;
 internal static class MapTraffic
 {
     private const float Lane = 3f;
+    public const float TrafficBumperHeight = 1f;
     private static readonly string[] Paints = ["#D93A3A", "#F0F0F0", "#2E7D32", "#283593", "#F9A825", "#6D6D6D", "#00838F", "#8E24AA"];
 
     public static void Build(Scene scene, SceneObject traffic, SceneObject pedestrians)
@@ -61,7 +62,12 @@ internal static class MapTraffic
     {
         for (var i = 0; i < cars; i++)
         {
-            var car = TrafficFactory.Create(scene, "Traffic" + count, lane, i * lane.Count / cars, speed + i % 3, Color.FromHex(Paints[count % Paints.Length]));
+            var v = speed + i % 3;
+            var car = TrafficFactory.Create(scene, "Traffic" + count, lane, i * lane.Count / cars, v, Color.FromHex(Paints[count % Paints.Length]));
+            // Look at chassis height (a lorry's body sits higher than a car's bumper) and far enough
+            // to stop from full speed: a car that could not would shove a waiting lorry down the road.
+            car.BumperHeight = TrafficBumperHeight;
+            car.LookAhead = v * v / (2f * car.GetComponent<PathFollower>()!.Acceleration) + 6f;
             car.Transform.SetParent(parent.Transform, keepWorld: true);
             count++;
         }
