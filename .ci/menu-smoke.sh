@@ -151,8 +151,15 @@ expect_amber 4-level-chosen "PLAY once level 1 is chosen and the advert closed" 
 # The level loads in well under a second, so the process is held still while each screenshot is
 # taken: every resume advances the game by one frame's time at most.
 click "${list_play[@]}"
-sleep 0.3
-kill -STOP $pid; shot 5-level-start-a; kill -CONT $pid
+# A busy machine may take a while to start the load: wait (up to 3 s) for the bar's first units,
+# then hold the game there for the first picture.
+for _ in $(seq 1 30); do
+  sleep 0.1
+  kill -STOP $pid; shot 5-level-start-a
+  is_amber "$(mean_rgb 5-level-start-a 12 10 305 508)" && break
+  kill -CONT $pid
+done
+kill -CONT $pid
 sleep 0.12
 kill -STOP $pid; shot 5-level-start-b
 key_down Escape

@@ -5,7 +5,7 @@ using DepotDriver.Platform.UI;
 namespace DepotDriver.Platform.Vehicles;
 
 /// <summary>Names the chase camera's view on screen for a moment each time it changes
-/// ("Chase view", "High view", "Cab view"), fading out after <see cref="HoldSeconds"/>.</summary>
+/// ("Chase view", "High view", "Cab view", "Top view"), fading out after <see cref="HoldSeconds"/>.</summary>
 public sealed class CameraViewBanner : Behaviour
 {
     private CameraView _shown;
@@ -29,6 +29,7 @@ public sealed class CameraViewBanner : Behaviour
     {
         CameraView.High => "High view",
         CameraView.Bonnet => "Cab view",
+        CameraView.TopDown => "Top view",
         _ => "Chase view",
     };
 

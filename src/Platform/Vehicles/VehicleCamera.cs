@@ -95,6 +95,8 @@ public sealed class VehicleCamera : Behaviour
         var dt = Time.UnscaledDeltaTime > 0f ? Time.DeltaTime : 0f;
         var forward = target.Forward;
         var flat = Vector3.Normalize(new Vector3(forward.X, 0f, forward.Z) + new Vector3(0f, 0f, 1e-5f));
+        if (Camera is not null)
+            Camera.ShadowFocus = new Bounds(target.Position - new Vector3(PlayerVehicle.Reach), target.Position + new Vector3(PlayerVehicle.Reach));
         if (View == CameraView.TopDown)
         {
             LookDown(target, dt);
@@ -108,8 +110,6 @@ public sealed class VehicleCamera : Behaviour
         };
         var pivot = target.Position + Vector3.UnitY * (height * 0.5f);
         var rig = Rig;
-        if (Camera is not null)
-            Camera.ShadowFocus = new Bounds(target.Position - new Vector3(PlayerVehicle.Reach), target.Position + new Vector3(PlayerVehicle.Reach));
         if (View == CameraView.Bonnet)
         {
             // Rides on the vehicle with no lag, ahead of its body; pulled back from a wall the nose

@@ -15,7 +15,7 @@ public sealed class ShadowFitTests
         var data = new TheoryData<VehicleKind, CameraView, float, int>();
         foreach (var kind in new[] { VehicleKind.Truck, VehicleKind.Forklift, VehicleKind.CargoAircraft })
         {
-            foreach (var view in new[] { CameraView.Chase, CameraView.High, CameraView.Bonnet })
+            foreach (var view in Enum.GetValues<CameraView>())
             {
                 // Medium's and High's map sizes and distances, at two headings.
                 data.Add(kind, view, 0f, 1024);
