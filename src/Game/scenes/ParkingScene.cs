@@ -72,7 +72,6 @@ public static class ParkingScene
             autopilot.levels = mode.Level;
         }
         Audio(mode);
-        SoundPlayerSetup.Create(scene);
     }
 
     private static void Audio(ParkingMode mode)

@@ -145,4 +145,26 @@ public sealed class ParkingFinishTests
         Assert.Equal(LevelReport.Failed, p.Engine.LevelReport.Result);
         Assert.Equal(0, p.ClicksPlayed());
     }
+
+    [Theory]
+    [InlineData(true, 0, "level-complete-")]
+    [InlineData(false, 0, "level-fail")]
+    [InlineData(true, 1, null)]
+    [InlineData(false, 1, null)]
+    public void Panels_CompleteAndFailed_PlayTheirSound_UnlessSoundIsOff(bool complete, int soundOff, string? clip)
+    {
+        var p = ParkingHost.Start(4, prefs => prefs.SetInt("MyS", soundOff));
+
+        if (complete)
+            p.Mode.Completed();
+        else
+            p.Mode.Failed();
+        p.Host.Step();
+
+        var played = p.Host.Audio.History.Where(h => h.Clip.StartsWith("level-", StringComparison.Ordinal)).Select(h => h.Clip).ToArray();
+        if (clip is null)
+            Assert.Empty(played);
+        else
+            Assert.StartsWith(clip, Assert.Single(played), StringComparison.Ordinal);
+    }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Menu;
+using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
@@ -57,6 +59,7 @@ internal sealed partial class ParkingUi
     {
         var (panel, card) = Dialog("Failed", "LEVEL FAILED", 420);
         MenuUi.Text(MenuUi.Node(card, "Message", new Vector2(40, 96), new Vector2(620, 40)), "Out of chances, or you met a forklift.", MenuTheme.Body, MenuTheme.Muted);
+        Jingle(panel, GameSounds.LevelFail);
         var restart = Buttons(card, 180, (nameof(ParkingMode.Restart), "RETRY", ButtonStyle.Primary), (nameof(ParkingMode.Levels), "LEVELS", ButtonStyle.Secondary), (nameof(ParkingMode.Home), "HOME", ButtonStyle.Secondary));
         panel.AddComponent<BackAction>().Target = restart;
         return panel;
@@ -75,6 +78,8 @@ internal sealed partial class ParkingUi
     private SceneObject Complete(PlayerController player)
     {
         var (panel, card) = Dialog("Complete", "LEVEL COMPLETE", 460);
+        // The first fanfare is the menu's; the level plays one of the others.
+        Jingle(panel, [.. GameSounds.LevelComplete.Skip(1)]);
         var stars = card.AddComponent<RatingStars>();
         stars.player = player;
         stars.stars = new Image[ParkingRating.MaxStars];
@@ -104,6 +109,15 @@ internal sealed partial class ParkingUi
         bar.seconds = ParkingMode.NextDelaySeconds;
         panel.AddComponent<BackAction>().Modal = true;
         return panel;
+    }
+
+    private static void Jingle(SceneObject panel, params AudioClip[] clips)
+    {
+        // The source first: it must be live when the jingle's OnEnable plays it.
+        var source = panel.AddComponent<AudioSource>();
+        var jingle = panel.AddComponent<PanelJingle>();
+        jingle.source = source;
+        jingle.clips = clips;
     }
 
     /// <summary>A full-screen dimmed panel with a titled card in the middle.</summary>
