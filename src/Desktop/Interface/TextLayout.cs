@@ -5,12 +5,16 @@ namespace DepotDriver.Desktop.Interface;
 
 /// <summary>
 /// Measures and breaks label text into lines, remembering the result per text, font and size so
-/// a label that does not change costs a dictionary look-up per frame. Draws glyph by glyph, so no
-/// strings are built or converted while drawing.
+/// a label that does not change costs a dictionary look-up per frame. Layouts not drawn for a couple
+/// of seconds are let go and their entries reused, so text that keeps changing (a level clock, a
+/// cash counter) costs no allocation once warm. Draws glyph by glyph, so no strings are built or
+/// converted while drawing.
 /// </summary>
 internal sealed class TextLayout
 {
     private const int MaxEntries = 4096;
+    private const int KeepFrames = 120;
+    private const int SweepEvery = 60;
     public const float LineSpacing = 1.2f;
 
     internal struct Line
@@ -26,15 +30,37 @@ internal sealed class TextLayout
         public int LineCount;
         public float Width;
         public float Height;
+        public int LastUsed;
     }
 
     private readonly record struct Key(string Text, uint Texture, float Size, float WrapWidth);
 
     private readonly Dictionary<Key, Entry> _cache = [];
+    private readonly Stack<Entry> _free = new();
+    private readonly List<Key> _stale = [];
+    private int _frame;
 
     public int CachedCount => _cache.Count;
 
     public static float Spacing(float size) => size * 0.01f;
+
+    /// <summary>Once per drawn frame, before the labels: now and then lets go of layouts no longer drawn.</summary>
+    public void NextFrame()
+    {
+        if (++_frame % SweepEvery != 0)
+            return;
+        foreach (var (key, entry) in _cache)
+        {
+            if (_frame - entry.LastUsed > KeepFrames)
+                _stale.Add(key);
+        }
+        foreach (var key in _stale)
+        {
+            _free.Push(_cache[key]);
+            _cache.Remove(key);
+        }
+        _stale.Clear();
+    }
 
     /// <summary>The lines of <paramref name="text"/> at <paramref name="size"/> pixels, broken at spaces
     /// to fit <paramref name="wrapWidth"/> (0 breaks only at newlines).</summary>
@@ -42,10 +68,15 @@ internal sealed class TextLayout
     {
         var key = new Key(text, font.Texture.Id, size, wrapWidth);
         if (_cache.TryGetValue(key, out var entry))
+        {
+            entry.LastUsed = _frame;
             return entry;
+        }
         if (_cache.Count >= MaxEntries)
             _cache.Clear();
-        entry = Build(text, font, size, wrapWidth);
+        entry = _free.TryPop(out var free) ? free : new Entry();
+        Build(entry, text, font, size, wrapWidth);
+        entry.LastUsed = _frame;
         _cache[key] = entry;
         return entry;
     }
@@ -71,9 +102,10 @@ internal sealed class TextLayout
         }
     }
 
-    private static Entry Build(string text, Font font, float size, float wrapWidth)
+    private static void Build(Entry entry, string text, Font font, float size, float wrapWidth)
     {
-        var entry = new Entry();
+        entry.LineCount = 0;
+        entry.Width = 0f;
         var lineStart = 0;
         var width = 0f;
         var lastSpace = -1;
@@ -115,7 +147,6 @@ internal sealed class TextLayout
         }
         Add(entry, lineStart, text.Length - lineStart, width);
         entry.Height = entry.LineCount * size * LineSpacing;
-        return entry;
     }
 
     private static void Add(Entry entry, int start, int length, float width)

@@ -31,6 +31,7 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         if (ui is null)
             return;
         ui.Collect();
+        _text.NextFrame();
         _scale = Canvas.ScaleFor(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();

@@ -59,6 +59,7 @@ public static class HeadlessRunner
             Rating = reported ? level.Rating : null,
             ScenesVisited = driver is SoakPlayer soak ? [.. soak.ScenesVisited] : null,
             Stuck = (driver as SoakPlayer)?.Stuck,
+            SceneSeconds = (driver as SoakPlayer)?.SecondsIn(host.FrameStep),
         };
     }
 

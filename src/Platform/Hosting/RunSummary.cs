@@ -42,4 +42,9 @@ public sealed record RunSummary(
     [JsonPropertyName("stuck")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public int? Stuck { get; init; }
+
+    /// <summary>Soak runs: seconds of play spent in each scene reached.</summary>
+    [JsonPropertyName("scene_seconds")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public IReadOnlyDictionary<string, double>? SceneSeconds { get; init; }
 }

@@ -17,6 +17,9 @@ public sealed class SoakPlayer : IHeadlessDriver
     /// <summary>Host seconds without a button that answers and without a scene change that make a stuck span.</summary>
     public const double StuckSeconds = 60.0;
 
+    /// <summary>Buttons answering at once from which a screen counts as a menu.</summary>
+    private const int MenuButtons = 6;
+
     private static readonly Key[] TappedKeys =
     [
         Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.Escape, Key.Enter,
@@ -37,6 +40,7 @@ public sealed class SoakPlayer : IHeadlessDriver
     private readonly string _firstScene;
     private readonly List<Selectable> _answering = new(64);
     private readonly List<string> _visited = [];
+    private readonly Dictionary<string, int> _framesIn = [];
     private Act _act = Act.Wait;
     private int _framesLeft;
     private int _frameInAct;
@@ -54,6 +58,10 @@ public sealed class SoakPlayer : IHeadlessDriver
 
     /// <summary>Scenes reached, in the order first reached.</summary>
     public IReadOnlyList<string> ScenesVisited => _visited;
+
+    /// <summary>Host seconds spent in each scene reached.</summary>
+    public IReadOnlyDictionary<string, double> SecondsIn(float frameStep) =>
+        _framesIn.ToDictionary(p => p.Key, p => Math.Round(p.Value * (double)frameStep, 1));
 
     /// <summary>Stuck spans seen.</summary>
     public int Stuck { get; private set; }
@@ -96,8 +104,12 @@ public sealed class SoakPlayer : IHeadlessDriver
             _scene = engine.Scenes.ActiveScene.Name;
             _lastProgress = now;
             if (!_visited.Contains(_scene))
+            {
                 _visited.Add(_scene);
+                _framesIn[_scene] = 0;
+            }
         }
+        _framesIn[_scene]++;
         if (FindAnswering(host) > 0)
             _lastProgress = now;
         else if (now - _lastProgress >= StuckSeconds)
@@ -121,7 +133,11 @@ public sealed class SoakPlayer : IHeadlessDriver
         host.Input.ReleaseAll();
         _frameInAct = 0;
         var roll = _random.NextDouble();
-        if (roll < 0.45 && FindAnswering(host) > 0)
+        // A screen full of buttons (a menu) is mostly clicked; a screen with a few (a driving HUD)
+        // is mostly played with keys, as a player would.
+        var answering = FindAnswering(host);
+        var clickShare = answering >= MenuButtons ? 0.45 : 0.12;
+        if (roll < clickShare && answering > 0)
         {
             var target = _answering[_random.Next(_answering.Count)];
             var ui = host.Engine.GetSystem<UISystem>()!;
@@ -134,13 +150,14 @@ public sealed class SoakPlayer : IHeadlessDriver
                 return;
             }
         }
-        if (roll < 0.7)
+        roll = _random.NextDouble();
+        if (roll < 0.45)
         {
             _act = Act.Tap;
             _key = TappedKeys[_random.Next(TappedKeys.Length)];
             _framesLeft = 2;
         }
-        else if (roll < 0.85)
+        else if (roll < 0.75)
         {
             _act = Act.Hold;
             _key = HeldKeys[_random.Next(HeldKeys.Length)];
