@@ -49,9 +49,13 @@ internal static class PreferenceDatabase
             var isNew = IsEmpty(connection);
             if (!isNew)
                 CheckSchema(connection);
-            SetDurable(connection);
+            // A new store gets its schema and mark before the log is switched on: committed through
+            // the rollback journal, they are in the file's own header at once. Made in the log, they
+            // would reach the file only at its first checkpoint, and a game killed before then would
+            // leave a file that reads as somebody else's database.
             if (isNew)
                 CreateSchema(connection);
+            SetDurable(connection);
             return connection;
         }
         catch

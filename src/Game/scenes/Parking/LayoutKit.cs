@@ -36,31 +36,55 @@ internal static class LayoutKit
     }
 
     /// <summary>Props along both sides of a polyline, <paramref name="halfWidth"/> out from it, one every
-    /// <paramref name="spacing"/> metres, each turned along the line (barriers end to end make a lane wall).</summary>
+    /// <paramref name="spacing"/> metres of each side's own edge, each turned along that edge (barriers
+    /// end to end make a lane wall that stays closed round the bends).</summary>
     public static IEnumerable<Prop> Lane(PropKind kind, float halfWidth, float spacing, params Vector2[] line)
     {
         foreach (var side in new[] { -1f, 1f })
         {
+            var edge = Offset(line, halfWidth * side);
             var carry = spacing * 0.5f;
-            for (var i = 1; i < line.Length; i++)
+            for (var i = 1; i < edge.Length; i++)
             {
-                var a = line[i - 1];
-                var b = line[i];
+                var a = edge[i - 1];
+                var b = edge[i];
                 var length = Vector2.Distance(a, b);
                 if (length < 1e-3f)
                     continue;
                 var dir = (b - a) / length;
-                var normal = new Vector2(dir.Y, -dir.X) * (halfWidth * side);
                 var heading = MathF.Atan2(dir.X, dir.Y) * 180f / MathF.PI;
                 var s = carry;
                 for (; s <= length; s += spacing)
                 {
-                    var p = a + dir * s + normal;
+                    var p = a + dir * s;
                     yield return P(kind, p.X, p.Y, heading);
                 }
                 carry = s - length;
             }
         }
+    }
+
+    /// <summary>The polyline moved <paramref name="distance"/> to its right (left when negative), each
+    /// corner pushed out along the mean of its two sides' normals so the edge keeps its width.</summary>
+    private static Vector2[] Offset(Vector2[] line, float distance)
+    {
+        var edge = new Vector2[line.Length];
+        for (var i = 0; i < line.Length; i++)
+        {
+            var before = i > 0 ? Normal(line[i - 1], line[i]) : Normal(line[i], line[i + 1]);
+            var after = i < line.Length - 1 ? Normal(line[i], line[i + 1]) : before;
+            var mean = Vector2.Normalize(before + after);
+            // A sharper corner needs a longer push to keep the edge the same distance from both sides.
+            var push = distance / MathF.Max(0.5f, Vector2.Dot(mean, after));
+            edge[i] = line[i] + mean * push;
+        }
+        return edge;
+    }
+
+    private static Vector2 Normal(Vector2 a, Vector2 b)
+    {
+        var dir = Vector2.Normalize(b - a);
+        return new Vector2(dir.Y, -dir.X);
     }
 
     /// <summary>Points on a circular arc round (<paramref name="cx"/>, <paramref name="cz"/>) from one angle to
