@@ -26,6 +26,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private Frustum _frustum;
     private Vector3 _eye;
     private float _drawDistance = float.MaxValue;
+    private float _smallestSquared;
     private Vector3 _camRight;
     private Vector3 _camUp;
     private Vector3 _camForward;
@@ -91,6 +92,9 @@ internal sealed partial class SceneRenderer : IDisposable
         var proj = GlMath.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         _frustum = Frustum.From(glView * proj);
         _drawDistance = DrawDistance(Quality, _env, camera.FarClip);
+        // Anything smaller on screen than the quality's fewest pixels is not worth its vertices.
+        var pixelAngle = 2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Math.Max(1, height);
+        _smallestSquared = Square(QualityProfile.For(Quality).SmallestPixels * 0.5f * pixelAngle);
         Matrix4x4.Invert(view, out var camWorld);
         _eye = camWorld.Translation;
         _camRight = Vector3.Normalize(new Vector3(camWorld.M11, camWorld.M12, camWorld.M13));
@@ -186,8 +190,10 @@ internal sealed partial class SceneRenderer : IDisposable
             var world = r.Transform.LocalToWorld;
             var bounds = mesh.Bounds.Transform(world);
             var radius = bounds.Extents.Length();
+            var distanceSquared = Vector3.DistanceSquared(bounds.Center, _eye);
             if (!_frustum.Intersects(bounds.Center, radius) ||
-                Vector3.DistanceSquared(bounds.Center, _eye) > Square(_drawDistance + radius))
+                distanceSquared > Square(_drawDistance + radius) ||
+                radius * radius < distanceSquared * _smallestSquared)
             {
                 CulledCount++;
                 continue;

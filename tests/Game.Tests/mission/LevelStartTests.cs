@@ -110,6 +110,29 @@ public sealed class LevelStartTests
     }
 
     [Fact]
+    public void StartPoints_EveryIndex_StandOnOpenGroundWithRoomForTheVehicle()
+    {
+        // Level 15 activates no vehicle, so the rays meet only the map (and passing traffic, let by).
+        var h = MissionSceneHost.Start(0, 15);
+        h.Host.Step();
+        var physics = h.Engine.GetSystem<DepotDriver.Platform.Physics.PhysicsSystem>()!;
+        var blocked = new List<string>();
+        foreach (var level in MissionLevels.All)
+        {
+            foreach (var (what, pose, half) in new[] { ("truck", level.Truck, new System.Numerics.Vector2(1.4f, 4.3f)), ("forklift", level.Forklift, new System.Numerics.Vector2(0.8f, 1.4f)) })
+            {
+                foreach (var (dx, dz) in new[] { (0f, 0f), (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+                {
+                    var at = pose.Position + System.Numerics.Vector3.Transform(new System.Numerics.Vector3(dx * half.X, 0f, dz * half.Y), pose.Rotation);
+                    if (!physics.Raycast(at + new System.Numerics.Vector3(0f, 40f, 0f), -System.Numerics.Vector3.UnitY, out var hit, 60f) || hit.Point.Y > 0.3f && hit.Rigidbody is null)
+                        blocked.Add($"{level.Index} {what} at {at}: {(hit.Collider is null ? "no ground" : hit.Collider.SceneObject.Name)}");
+                }
+            }
+        }
+        Assert.True(blocked.Count == 0, string.Join("\n", blocked));
+    }
+
+    [Fact]
     public void LevelStart_LevelFifteen_ActivatesNoVehicle()
     {
         var h = MissionSceneHost.Start(0, 15);

@@ -34,8 +34,8 @@ internal static class MissionPanels
         var description = MenuUi.Text(descObj, "", MenuTheme.Body, MenuTheme.Text);
         description.Wrap = true;
         description.ShrinkToFit = false;
-        var limit = Fact(infoCard, "TimeLimit", new Vector2(40, 236), HudIcons.Clock, "TIME LIMIT", "s");
-        var chances = Fact(infoCard, "Chances", new Vector2(290, 236), HudIcons.Heart, "CHANCES", "");
+        var limit = Fact(infoCard, "TimeLimit", new Vector2(40, 236), HudIcons.Clock, "SECONDS TO GO");
+        var chances = Fact(infoCard, "Chances", new Vector2(290, 236), HudIcons.Heart, "CHANCES");
         var ok = MenuUi.Button(infoCard, "Ok", "START", new Vector2(60, 344), WideButton, ButtonStyle.Primary, MenuIcons.Play);
         ok.Bind(UIAction.Call(gc, nameof(Game_Controller.okbtn)));
         info.AddComponent<BackAction>().Modal = true;
@@ -95,21 +95,15 @@ internal static class MissionPanels
         MenuUi.Text(obj, text, MenuTheme.Body, MenuTheme.Muted);
     }
 
-    private static Label Fact(SceneObject card, string name, Vector2 at, Texture2D icon, string caption, string unit)
+    private static Label Fact(SceneObject card, string name, Vector2 at, Texture2D icon, string caption)
     {
         var obj = MenuUi.Node(card, name, at, new Vector2(230, 84));
         MenuUi.Box(obj, MenuTheme.Bar, null, 16f);
         MenuUi.Icon(obj, "Icon", icon, new Vector2(0, 0.5f), new Vector2(14, 0), 40f);
         var cap = MenuUi.Node(obj, "Caption", new Vector2(66, 8), new Vector2(150, 24));
         MenuUi.Text(cap, caption, MenuTheme.Small, MenuTheme.Muted, bold: true, align: TextAlign.Left);
-        var valueObj = MenuUi.Node(obj, "Value", new Vector2(66, 34), new Vector2(110, 42));
-        var value = MenuUi.Text(valueObj, "", 32, MenuTheme.Text, bold: true, align: TextAlign.Left);
-        if (unit.Length > 0)
-        {
-            var unitObj = MenuUi.Node(obj, "Unit", new Vector2(176, 34), new Vector2(40, 42));
-            MenuUi.Text(unitObj, unit, MenuTheme.Body, MenuTheme.Muted, align: TextAlign.Left);
-        }
-        return value;
+        var valueObj = MenuUi.Node(obj, "Value", new Vector2(66, 34), new Vector2(150, 42));
+        return MenuUi.Text(valueObj, "", 32, MenuTheme.Text, bold: true, align: TextAlign.Left);
     }
 
     /// <summary>The row of small buttons that leave the level: restart (optional), level list, home.
