@@ -34,7 +34,8 @@ internal static class MissionHud
         SceneObject Instructions,
         SceneObject Help,
         SceneObject Crash,
-        SceneObject CrowdHit);
+        SceneObject CrowdHit,
+        CheckpointArrow Arrow);
 
     public static Parts Build(SceneObject canvas, Game_Controller gc, MissionVehicles vehicles)
     {
@@ -75,8 +76,9 @@ internal static class MissionHud
         var help = Help(hud);
         var crash = Notice(hud, "CrashNotice", "CRASH!", MenuTheme.Danger);
         var crowd = Notice(hud, "CrowdHitNotice", "PEDESTRIAN HIT!", MenuTheme.Danger);
+        var arrow = Arrow(hud);
         return new Parts(pause, level, chances, countdown, cash, speed, [fast.SceneObject, slow.SceneObject], style,
-            car.SceneObject, fork.SceneObject, plane.SceneObject, instructions, help, crash, crowd);
+            car.SceneObject, fork.SceneObject, plane.SceneObject, instructions, help, crash, crowd, arrow);
     }
 
     private static Texture2D DrivingStyleIcon() => MenuIcons.SteeringWheel;
@@ -149,5 +151,21 @@ internal static class MissionHud
         label.ShadowColor = MenuTheme.Shadow;
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>The pointer to the next checkpoint, with its distance beneath, hidden until there is one.</summary>
+    private static CheckpointArrow Arrow(SceneObject hud)
+    {
+        var obj = MenuUi.Anchored(hud, "CheckpointArrow", new Vector2(0.5f, 0f), new Vector2(0, 146), new Vector2(120, 104));
+        var image = MenuUi.Icon(obj, "Arrow", HudIcons.Arrow, new Vector2(0.5f, 0f), Vector2.Zero, 64f, MenuTheme.Primary);
+        var distanceObj = MenuUi.Anchored(obj, "Distance", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(120, 32));
+        var distance = MenuUi.Text(distanceObj, "", 22, MenuTheme.Text, bold: true);
+        distance.ShadowColor = MenuTheme.Shadow;
+        // On the HUD, not on the arrow: it hides the arrow and must go on running while it is hidden.
+        var arrow = hud.AddComponent<CheckpointArrow>();
+        arrow.Shown = obj;
+        arrow.Arrow = image;
+        arrow.Distance = distance;
+        return arrow;
     }
 }
