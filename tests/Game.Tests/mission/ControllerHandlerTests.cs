@@ -226,16 +226,27 @@ public sealed class ControllerHandlerTests
         Assert.NotSame(gc, Game_Controller.Instance);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    public void SpeedMode_OfferedOnlyAtTheLorrysWheel(int level, bool shown)
+    {
+        var h = MissionSceneHost.Start(0, level);
+        h.Host.Step(2);
+        Assert.Equal(shown, h.Ui("Hud/SpeedMode").ActiveSelf);
+    }
+
     [Fact]
     public void SpeedMode_PressesTurnByTurn_AndControlStyleToggles()
     {
         var h = MissionSceneHost.Start(0, 2);
         var gc = h.Controller;
         h.Click(Info);
-        h.Click("Hud/SpeedFast");
+        h.Click("Hud/SpeedMode/SpeedFast");
         Assert.Equal((70f, 0), (gc.Player!.MaxSpeed, h.Store.GetInt("fbyf")));
         Assert.True(gc.fxfbuttons[1].ActiveSelf && !gc.fxfbuttons[0].ActiveSelf);
-        h.Click("Hud/SpeedSlow");
+        h.Click("Hud/SpeedMode/SpeedSlow");
         Assert.Equal((20f, 1), (gc.Player!.MaxSpeed, h.Store.GetInt("fbyf")));
         h.Click("Hud/ControlStyle");
         Assert.Equal((1, DrivingControls.TouchButtonsMode), (h.Store.GetInt("Cont"), DrivingControls.MobileControlMode));
