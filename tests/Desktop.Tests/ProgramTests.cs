@@ -52,6 +52,32 @@ public sealed class ProgramTests
         }
     }
 
+    [Fact]
+    public void Main_HeadlessSoak_PrintsOneJsonLineWithScenesAndStuck()
+    {
+        var output = new StringWriter();
+        var saved = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = Program.Main(["--headless", "--soak", "900", "--seed", "3"]);
+        }
+        finally
+        {
+            Console.SetOut(saved);
+        }
+
+        Assert.Equal(0, code);
+        using var json = System.Text.Json.JsonDocument.Parse(output.ToString());
+        var root = json.RootElement;
+        Assert.Equal(900, root.GetProperty("frames").GetInt32());
+        Assert.Equal(0, root.GetProperty("faults").GetInt32());
+        Assert.Equal(0, root.GetProperty("stuck").GetInt32());
+        Assert.Equal("splash", root.GetProperty("scenes_visited")[0].GetString());
+        Assert.True(root.GetProperty("scene_seconds").GetProperty("splash").GetDouble() > 0);
+    }
+
     /// <summary>Runs the entry point and returns its exit code and the one line it wrote to standard error.</summary>
     private static (int Code, string Line) RunForError(string[] args)
     {

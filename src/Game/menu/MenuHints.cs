@@ -43,9 +43,6 @@ public sealed class MenuHints : Behaviour
 
     public void NoLevelChosen() => Say(missionSubtitle, "PICK A LEVEL FIRST, THEN PLAY", missionPlay);
 
-    /// <summary>A hint shows on <paramref name="label"/> in place of its own text.</summary>
-    public bool IsHinting(Label label) => _hints.Exists(h => h.Label == label);
-
     protected override void Update()
     {
         var dt = Time.UnscaledDeltaTime;

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Scenes.Gameplay;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Scenes;
@@ -20,7 +21,7 @@ public sealed class ControllerHandlerTests
         var h = MissionSceneHost.Start(0, 0);
         var gc = h.Controller;
         h.Host.RunSeconds(1f);
-        Assert.Equal(120f, gc.Level_timer[0]);
+        Assert.Equal(MissionLevels.All[0].TimeLimit, gc.Level_timer[0]);
         h.Click(Info);
         Assert.False(gc.LevelInfopanel.ActiveSelf);
         Assert.True(gc.Timerbool);
@@ -30,7 +31,7 @@ public sealed class ControllerHandlerTests
         Assert.False(gc.Timerbool);
         Assert.Equal(0f, h.Engine.Time.TimeScale);
         Assert.Equal(LevelReport.Failed, h.Engine.LevelReport.Result);
-        Assert.Equal("120", gc.TimerText.Text);
+        Assert.Equal(MissionLevels.All[0].TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), gc.TimerText.Text);
     }
 
     [Fact]
@@ -225,16 +226,27 @@ public sealed class ControllerHandlerTests
         Assert.NotSame(gc, Game_Controller.Instance);
     }
 
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    [InlineData(3, false)]
+    public void SpeedMode_OfferedOnlyAtTheLorrysWheel(int level, bool shown)
+    {
+        var h = MissionSceneHost.Start(0, level);
+        h.Host.Step(2);
+        Assert.Equal(shown, h.Ui("Hud/SpeedMode").ActiveSelf);
+    }
+
     [Fact]
     public void SpeedMode_PressesTurnByTurn_AndControlStyleToggles()
     {
         var h = MissionSceneHost.Start(0, 2);
         var gc = h.Controller;
         h.Click(Info);
-        h.Click("Hud/SpeedFast");
+        h.Click("Hud/SpeedMode/SpeedFast");
         Assert.Equal((70f, 0), (gc.Player!.MaxSpeed, h.Store.GetInt("fbyf")));
         Assert.True(gc.fxfbuttons[1].ActiveSelf && !gc.fxfbuttons[0].ActiveSelf);
-        h.Click("Hud/SpeedSlow");
+        h.Click("Hud/SpeedMode/SpeedSlow");
         Assert.Equal((20f, 1), (gc.Player!.MaxSpeed, h.Store.GetInt("fbyf")));
         h.Click("Hud/ControlStyle");
         Assert.Equal((1, DrivingControls.TouchButtonsMode), (h.Store.GetInt("Cont"), DrivingControls.MobileControlMode));

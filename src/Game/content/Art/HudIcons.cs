@@ -101,10 +101,5 @@ public static class HudIcons
     private static float Chevron(Vector2 p, float x) =>
         Sdf.Union(Sdf.Segment(p, new(x, 24), new(x + 20, 48), 6), Sdf.Segment(p, new(x + 20, 48), new(x, 72), 6));
 
-    private static Texture2D Draw(string name, Action<SdfCanvas> paint)
-    {
-        var canvas = new SdfCanvas(Size, Size);
-        paint(canvas);
-        return canvas.ToTexture(name);
-    }
+    private static Texture2D Draw(string name, Action<SdfCanvas> paint) => SdfCanvas.Paint(name, Size, paint);
 }

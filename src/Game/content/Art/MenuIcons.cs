@@ -172,10 +172,5 @@ public static class MenuIcons
         c.Fill(p => Sdf.Polygon(p, [new(41, 16), new(85, 8), new(85, 22), new(41, 30)]), Ink);
     }
 
-    private static Texture2D Draw(string name, Action<SdfCanvas> paint)
-    {
-        var canvas = new SdfCanvas(Size, Size);
-        paint(canvas);
-        return canvas.ToTexture(name);
-    }
+    private static Texture2D Draw(string name, Action<SdfCanvas> paint) => SdfCanvas.Paint(name, Size, paint);
 }

@@ -88,6 +88,14 @@ internal sealed class SdfCanvas
         return this;
     }
 
+    /// <summary>A square picture of <paramref name="size"/> pixels painted by <paramref name="paint"/>: an icon.</summary>
+    public static Texture2D Paint(string name, int size, Action<SdfCanvas> paint)
+    {
+        var canvas = new SdfCanvas(size, size);
+        paint(canvas);
+        return canvas.ToTexture(name);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture2D ToTexture(string name)
     {

@@ -10,8 +10,6 @@ namespace DepotDriver.Game.Scenes.Parking;
 /// </summary>
 public static class ParkingLayouts
 {
-    public const int Count = 15;
-
     /// <summary>How high the ramp levels' deck stands.</summary>
     public const float DeckHeight = 1.6f;
 
@@ -70,36 +68,14 @@ public static class ParkingLayouts
         { Stalls = [north, south] };
     }
 
-    private static ParkingLayout ReverseIn()
-    {
-        var north = new StallRow(new Pose(-5.2f, 14f), 5, 2.6f, 5.2f);
-        var south = new StallRow(new Pose(5.2f, -4f, 180f), 5, 2.6f, 5.2f);
-        return new ParkingLayout(
-            "BACK IT IN", "Drive past the bay, then reverse into it: it only counts backed in.",
-            new Pose(-20f, 3.5f, 90f),
-            new BayPlan(new Pose(0f, 14f), 2.6f, 5.2f, BayEntry.Reverse),
-            [.. Fill(north, 2), .. Fill(south), P(PropKind.Wall, 0f, 17.6f, 90f, length: 16f)],
-            [F(-20f, 3.5f), F(8.5f, 3.5f), .. Arc(5.5f, 9f, 5.5f, -90f, -180f, 3).Select(p => R(p.X, p.Y)), R(0f, 11.5f), R(0f, 14f)])
-        { Stalls = [north, south] };
-    }
+    private static ParkingLayout ReverseIn() => BackIn(
+        "BACK IT IN", "Drive past the bay, then reverse into it: it only counts backed in.",
+        stallWidth: 2.6f, stallLength: 5.2f, southZ: -4f, wallZ: 17.6f, overshootX: 8.5f, []);
 
-    private static ParkingLayout Parallel()
-    {
-        return new ParkingLayout(
-            "KERBSIDE", "Pull up beside the front car, then reverse into the gap along the kerb.",
-            new Pose(3.6f, -18f),
-            new BayPlan(new Pose(8f, 10f), 2.4f, 7.4f),
-            [
-                Car(8f, 4f, 0f, 3), Car(8f, 16f, 0f, 6), Car(8f, -3.5f, 0f, 9), Car(8f, 23.5f, 0f, 12),
-                P(PropKind.Kerb, 9.4f, 6f, 0f, length: 52f),
-                .. Row(PropKind.Bollard, 10.3f, -14f, 10.3f, 26f, 9),
-            ],
-            [
-                F(3.6f, -18f), F(3.6f, 17f),
-                R(4.19f, 14.65f), R(5.8f, 12.85f), R(7.41f, 11.05f), R(8f, 8.7f),
-                F(8f, 10f),
-            ]);
-    }
+    private static ParkingLayout Parallel() => Kerbside(
+        "KERBSIDE", "Pull up beside the front car, then reverse into the gap along the kerb.",
+        laneX: 3.6f, startZ: -18f, rearCarZ: 4f, frontCarZ: 16f, bayWidth: 2.4f, paints: [3, 6, 9, 12],
+        [.. Row(PropKind.Bollard, 10.3f, -14f, 10.3f, 26f, 9)]);
 
     private static ParkingLayout NarrowLane()
     {
@@ -168,37 +144,14 @@ public static class ParkingLayouts
         { Stalls = [west] };
     }
 
-    private static ParkingLayout TightReverse()
-    {
-        var north = new StallRow(new Pose(-4.8f, 14f), 5, 2.4f, 5f);
-        var south = new StallRow(new Pose(4.8f, -2.6f, 180f), 5, 2.4f, 5f);
-        return new ParkingLayout(
-            "TIGHT SQUEEZE", "A narrow bay between two cars. Back in slowly.",
-            new Pose(-20f, 3.5f, 90f),
-            new BayPlan(new Pose(0f, 14f), 2.4f, 5f, BayEntry.Reverse),
-            [.. Fill(north, 2), .. Fill(south), P(PropKind.Wall, 0f, 17.4f, 90f, length: 14f), .. Row(PropKind.Cone, 12.5f, 0.5f, 12.5f, 8.5f, 3)],
-            [F(-20f, 3.5f), F(8f, 3.5f), .. Arc(5.5f, 9f, 5.5f, -90f, -180f, 3).Select(p => R(p.X, p.Y)), R(0f, 11.5f), R(0f, 14f)])
-        { Stalls = [north, south] };
-    }
+    private static ParkingLayout TightReverse() => BackIn(
+        "TIGHT SQUEEZE", "A narrow bay between two cars. Back in slowly.",
+        stallWidth: 2.4f, stallLength: 5f, southZ: -2.6f, wallZ: 17.4f, overshootX: 8f, [.. Row(PropKind.Cone, 12.5f, 0.5f, 12.5f, 8.5f, 3)]);
 
-    private static ParkingLayout TightParallel()
-    {
-        return new ParkingLayout(
-            "SHORT GAP", "A shorter gap this time, and bollards on the kerb.",
-            new Pose(4.4f, -18f),
-            new BayPlan(new Pose(8f, 9.6f), 2.4f, 6.6f),
-            [
-                Car(8f, 4f, 0f, 0), Car(8f, 15.2f, 0f, 15), Car(8f, -3.5f, 0f, 18), Car(8f, 22.6f, 0f, 21),
-                P(PropKind.Kerb, 9.4f, 6f, 0f, length: 52f),
-                .. Row(PropKind.Bollard, 10.2f, -14f, 10.2f, 26f, 11),
-                .. Row(PropKind.Barrier, 0.8f, -2f, 0.8f, 24f, 9, 0f),
-            ],
-            [
-                F(4.4f, -18f), F(4.4f, 16.4f),
-                R(4.87f, 14.28f), R(6.2f, 12.56f), R(7.53f, 10.84f), R(8f, 8.72f),
-                F(8f, 9.6f),
-            ]);
-    }
+    private static ParkingLayout TightParallel() => Kerbside(
+        "SHORT GAP", "A shorter gap this time, and bollards on the kerb.",
+        laneX: 4.4f, startZ: -18f, rearCarZ: 4f, frontCarZ: 15.2f, bayWidth: 2.4f, paints: [0, 15, 18, 21],
+        [.. Row(PropKind.Bollard, 10.2f, -14f, 10.2f, 26f, 11), .. Row(PropKind.Barrier, 0.8f, -2f, 0.8f, 24f, 9, 0f)]);
 
     private static ParkingLayout NarrowLaneForklift()
     {
@@ -258,26 +211,66 @@ public static class ParkingLayouts
         };
     }
 
-    private static ParkingLayout FinalStreet()
+    private static ParkingLayout FinalStreet() => Kerbside(
+        "THE LAST SPACE", "A tight kerbside gap on a busy street. Mind the forklift.",
+        laneX: 4.4f, startZ: -20f, rearCarZ: 4f, frontCarZ: 15f, bayWidth: 2.3f, paints: [24, 27, 30, 33],
+        [.. Row(PropKind.Bollard, 10.2f, -14f, 10.2f, 26f, 11), .. Row(PropKind.Barrier, 1f, 0f, 1f, 26f, 9, 0f)]) with
     {
+        Enemies = [new Patrol([At(-12f, -6f), At(18f, -6f), At(18f, -29f), At(-12f, -29f)], 4.5f, StartAt: 2)],
+    };
+
+    /// <summary>Kerb and gap parking: parked cars along the east kerb (x 8) with a gap between the rear
+    /// car and the front one. The line drives up the lane, stops beside the front car and reverses in
+    /// on two equal arcs, ending clear of the rear car's bumper, then eases forward to the gap's middle.</summary>
+    private static ParkingLayout Kerbside(string title, string tip, float laneX, float startZ, float rearCarZ, float frontCarZ,
+        float bayWidth, int[] paints, Prop[] extras)
+    {
+        const float kerbLane = 8f;
+        const float radius = 5f;
+        // A hatchback's half length, the car's own half length and a hand's width between bumpers.
+        var endZ = rearCarZ + 1.95f + 2.1f + 0.5f;
+        var turn = MathF.Acos(1f - (kerbLane - laneX) / (2f * radius)) * 180f / MathF.PI;
+        var stopZ = endZ + 2f * radius * MathF.Sin(turn * MathF.PI / 180f);
+        var gapMiddle = (rearCarZ + frontCarZ) / 2f;
+        var bayLength = frontCarZ - rearCarZ - 4.6f;
         return new ParkingLayout(
-            "THE LAST SPACE", "A tight kerbside gap on a busy street. Mind the forklift.",
-            new Pose(4.4f, -20f),
-            new BayPlan(new Pose(8f, 9.5f), 2.3f, 6.4f),
+            title, tip,
+            new Pose(laneX, startZ),
+            new BayPlan(new Pose(kerbLane, gapMiddle), bayWidth, bayLength),
             [
-                Car(8f, 4f, 0f, 24), Car(8f, 15f, 0f, 27), Car(8f, -3.5f, 0f, 30), Car(8f, 22.4f, 0f, 33),
+                Car(kerbLane, rearCarZ, 0f, paints[0]), Car(kerbLane, frontCarZ, 0f, paints[1]),
+                Car(kerbLane, rearCarZ - 7.5f, 0f, paints[2]), Car(kerbLane, frontCarZ + 7.4f, 0f, paints[3]),
                 P(PropKind.Kerb, 9.4f, 6f, 0f, length: 52f),
-                .. Row(PropKind.Bollard, 10.2f, -14f, 10.2f, 26f, 11),
-                .. Row(PropKind.Barrier, 1f, 0f, 1f, 26f, 9, 0f),
+                .. extras,
             ],
             [
-                F(4.4f, -20f), F(4.4f, 16.2f),
-                R(4.87f, 14.08f), R(6.2f, 12.36f), R(7.53f, 10.64f), R(8f, 8.52f),
-                F(8f, 9.5f),
+                F(laneX, startZ), F(laneX, stopZ),
+                .. Arc(laneX + radius, stopZ, radius, 180f, 180f + turn, 2).Skip(1).Select(p => R(p.X, p.Y)),
+                .. Arc(kerbLane - radius, endZ, radius, turn, 0f, 2).Skip(1).Select(p => R(p.X, p.Y)),
+                F(kerbLane, gapMiddle),
+            ]);
+    }
+
+    /// <summary>Backing into a stall: five stalls facing north at z 14 with the middle one free, a row of
+    /// cars across the aisle. The line drives east along the aisle past the stall, then backs round a
+    /// quarter circle and straight into it.</summary>
+    private static ParkingLayout BackIn(string title, string tip, float stallWidth, float stallLength, float southZ, float wallZ, float overshootX, Prop[] extras)
+    {
+        const float aisleZ = 3.5f;
+        const float radius = 5.5f;
+        var north = new StallRow(new Pose(-2f * stallWidth, 14f), 5, stallWidth, stallLength);
+        var south = new StallRow(new Pose(2f * stallWidth, southZ, 180f), 5, stallWidth, stallLength);
+        return new ParkingLayout(
+            title, tip,
+            new Pose(-20f, aisleZ, 90f),
+            new BayPlan(new Pose(0f, 14f), stallWidth, stallLength, BayEntry.Reverse),
+            [.. Fill(north, 2), .. Fill(south), P(PropKind.Wall, 0f, wallZ, 90f, length: 6f * stallWidth), .. extras],
+            [
+                F(-20f, aisleZ), F(overshootX, aisleZ),
+                .. Arc(radius, aisleZ + radius, radius, -90f, -180f, 3).Select(p => R(p.X, p.Y)),
+                R(0f, 11.5f), R(0f, 14f),
             ])
-        {
-            Enemies = [new Patrol([At(-12f, -6f), At(18f, -6f), At(18f, -29f), At(-12f, -29f)], 4.5f, StartAt: 2)],
-        };
+        { Stalls = [north, south] };
     }
 
     /// <summary>A gate of two cones each side, 4.6 m apart, centred on <paramref name="x"/>.</summary>

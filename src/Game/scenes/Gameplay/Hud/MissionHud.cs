@@ -10,7 +10,7 @@ namespace DepotDriver.Game.Scenes.Gameplay.Hud;
 
 /// <summary>
 /// The driving HUD: pause, level number, chances, the live countdown and cash along the top; the
-/// speed-mode, control-style and vehicle buttons down the right; speed at the bottom; the
+/// control-style, view and then the lorry's speed-mode or the forklift's fork button down the right; speed at the bottom; the
 /// instructions strip, the level-0 help card and the crash notices.
 /// </summary>
 internal static class MissionHud
@@ -34,7 +34,8 @@ internal static class MissionHud
         SceneObject Instructions,
         SceneObject Help,
         SceneObject Crash,
-        SceneObject CrowdHit);
+        SceneObject CrowdHit,
+        CheckpointArrow Arrow);
 
     public static Parts Build(SceneObject canvas, Game_Controller gc, MissionVehicles vehicles)
     {
@@ -53,19 +54,24 @@ internal static class MissionHud
         MenuUi.Box(speedObj, MenuTheme.Bar, null, 16f);
         var speed = MenuUi.TextFill(speedObj, "Value", "0 km/h", 30, MenuTheme.Text, bold: true);
 
-        var fast = SideButton(hud, "SpeedFast", 0, "FAST", HudIcons.Fast);
-        var slow = SideButton(hud, "SpeedSlow", 0, "SLOW", HudIcons.Slow);
+        var speedMode = MenuUi.Stretched(hud, "SpeedMode");
+        var fast = SideButton(speedMode, "SpeedFast", 2, "FAST", HudIcons.Fast);
+        var slow = SideButton(speedMode, "SpeedSlow", 2, "SLOW", HudIcons.Slow);
+        var shown = hud.AddComponent<ShowWhileDriving>();
+        shown.Group = speedMode;
+        shown.Vehicle = vehicles.Truck;
+        shown.Cameras = [vehicles.Follow, vehicles.Plane];
         foreach (var b in new[] { fast, slow })
             b.Bind(UIAction.Call(gc, nameof(Game_Controller.FOurbyFour)));
         slow.SceneObject.SetActive(false);
-        var style = SideButton(hud, "ControlStyle", 1, "STYLE", DrivingStyleIcon());
+        var style = SideButton(hud, "ControlStyle", 0, "STYLE", DrivingStyleIcon());
         style.Bind(UIAction.Call(gc, nameof(Game_Controller.controlchange)));
-        var car = SideButton(hud, "CarButton", 2, "VIEW", HudIcons.Camera);
+        var car = SideButton(hud, "CarButton", 1, "VIEW", HudIcons.Camera);
         car.Bind(UIAction.Call(vehicles.Follow, nameof(Platform.Vehicles.VehicleCamera.CycleView)));
-        var plane = SideButton(hud, "PlaneButton", 2, "VIEW", HudIcons.Camera);
+        var plane = SideButton(hud, "PlaneButton", 1, "VIEW", HudIcons.Camera);
         plane.Bind(UIAction.Call(vehicles.Plane, nameof(Platform.Vehicles.VehicleCamera.CycleView)));
         plane.SceneObject.SetActive(false);
-        var fork = SideButton(hud, "ForkliftButton", 3, "FORK", HudIcons.Fork);
+        var fork = SideButton(hud, "ForkliftButton", 2, "FORK", HudIcons.Fork);
         var toggle = fork.SceneObject.AddComponent<ForkToggle>();
         toggle.Fork = vehicles.Forklift.GetComponent<Platform.Vehicles.ForkLift>();
         fork.Bind(UIAction.Call(toggle, nameof(ForkToggle.Toggle)));
@@ -75,8 +81,9 @@ internal static class MissionHud
         var help = Help(hud);
         var crash = Notice(hud, "CrashNotice", "CRASH!", MenuTheme.Danger);
         var crowd = Notice(hud, "CrowdHitNotice", "PEDESTRIAN HIT!", MenuTheme.Danger);
+        var arrow = Arrow(hud);
         return new Parts(pause, level, chances, countdown, cash, speed, [fast.SceneObject, slow.SceneObject], style,
-            car.SceneObject, fork.SceneObject, plane.SceneObject, instructions, help, crash, crowd);
+            car.SceneObject, fork.SceneObject, plane.SceneObject, instructions, help, crash, crowd, arrow);
     }
 
     private static Texture2D DrivingStyleIcon() => MenuIcons.SteeringWheel;
@@ -149,5 +156,21 @@ internal static class MissionHud
         label.ShadowColor = MenuTheme.Shadow;
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>The pointer to the next checkpoint, with its distance beneath, hidden until there is one.</summary>
+    private static CheckpointArrow Arrow(SceneObject hud)
+    {
+        var obj = MenuUi.Anchored(hud, "CheckpointArrow", new Vector2(0.5f, 0f), new Vector2(0, 146), new Vector2(120, 104));
+        var image = MenuUi.Icon(obj, "Arrow", HudIcons.Arrow, new Vector2(0.5f, 0f), Vector2.Zero, 64f, MenuTheme.Primary);
+        var distanceObj = MenuUi.Anchored(obj, "Distance", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(120, 32));
+        var distance = MenuUi.Text(distanceObj, "", 22, MenuTheme.Text, bold: true);
+        distance.ShadowColor = MenuTheme.Shadow;
+        // On the HUD, not on the arrow: it hides the arrow and must go on running while it is hidden.
+        var arrow = hud.AddComponent<CheckpointArrow>();
+        arrow.Shown = obj;
+        arrow.Arrow = image;
+        arrow.Distance = distance;
+        return arrow;
     }
 }

@@ -28,10 +28,13 @@ internal static class MapDepot
         Pallets(scene, root, m, casters);
         var min = yard.Min;
         var max = yard.Max;
-        // The fence leaves gates on the south and north sides where the roads come in.
+        // The fence leaves gates on the south and north sides where the roads come in, and on the
+        // west side for the dirt track.
         MapProps.Fence(scene, root, batch, m, new Vector2(min.X, min.Y), new Vector2(-8f, min.Y));
         MapProps.Fence(scene, root, batch, m, new Vector2(8f, min.Y), new Vector2(max.X, min.Y));
-        MapProps.Fence(scene, root, batch, m, new Vector2(min.X, min.Y), new Vector2(min.X, max.Y));
+        var track = MapLayout.DirtTrack;
+        MapProps.Fence(scene, root, batch, m, new Vector2(min.X, min.Y), new Vector2(min.X, track.Min.Y - 2f));
+        MapProps.Fence(scene, root, batch, m, new Vector2(min.X, track.Max.Y + 2f), new Vector2(min.X, max.Y));
         MapProps.Fence(scene, root, batch, m, new Vector2(max.X, min.Y), new Vector2(max.X, max.Y));
         MapProps.Fence(scene, root, batch, m, new Vector2(min.X, max.Y), new Vector2(-7f, max.Y));
         MapProps.Fence(scene, root, batch, m, new Vector2(7f, max.Y), new Vector2(max.X, max.Y));

@@ -19,10 +19,12 @@ internal static class MapGround
         Pad(batch, m.Concrete, MapLayout.Quay, 0.015f, 8f);
         Pad(batch, m.Concrete, MapLayout.Apron, 0.015f, 8f);
         Pad(batch, m.Dirt, MapLayout.Quarry, 0.012f, 10f);
+        Pad(batch, m.Dirt, MapLayout.DirtTrack, 0.012f, 10f);
         Surface(scene, root, "Surface", MapLayout.DepotYard);
         Surface(scene, root, "Surface", MapLayout.Quay);
         Surface(scene, root, "Surface", MapLayout.Apron);
         Surface(scene, root, "Dirt", MapLayout.Quarry);
+        Surface(scene, root, "Dirt", MapLayout.DirtTrack);
         Colliders(scene, root);
     }
 

@@ -27,6 +27,9 @@ internal static class MapLayout
     public static readonly (Vector2 Min, Vector2 Max) Apron = (new(-580f, -210f), new(-400f, 80f));
     public static readonly (Vector2 Min, Vector2 Max) Quarry = (new(150f, 840f), new(260f, 920f));
 
+    /// <summary>A farm track of packed dirt across the grass from the depot's west fence to the apron.</summary>
+    public static readonly (Vector2 Min, Vector2 Max) DirtTrack = (new(-400f, 16f), new(-120f, 24f));
+
     /// <summary>Warehouse centres along the depot's north side; their docks face south into the yard.</summary>
     public static readonly float[] WarehouseX = [-75f, -25f, 25f, 75f];
     public const float WarehouseZ = 62f;

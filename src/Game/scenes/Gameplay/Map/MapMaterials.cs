@@ -41,7 +41,7 @@ internal sealed class MapMaterials
         Asphalt = Color.FromHex("#474A4F"), EdgeLine = Color.FromHex("#E0B12A"), CentreLine = Color.FromHex("#F2C230"), DashedCentre = false, Seed = 72,
     })) { Smoothness = 0.2f };
 
-    public Material Dirt { get; } = new("Dirt", Color.White, ProceduralTextures.Noise(256, Color.FromHex("#6B5238"), Color.FromHex("#9A7C57"), 5, 5, 1.4f, 81)) { Smoothness = 0f };
+    public Material Dirt { get; } = new("Dirt", Color.White, DepotTextures.Dirt) { Smoothness = 0f };
 
     public Material Water { get; } = new("Water", new Color(0.16f, 0.32f, 0.42f, 0.88f), ProceduralTextures.Noise(128, Color.FromHex("#9FB7C4"), Color.White, 8, 3, 1.2f, 91))
     {

@@ -69,7 +69,7 @@ internal static class MapTrees
     {
         var areas = new List<(Vector2, Vector2)>
         {
-            Grow(MapLayout.DepotYard, 8f), Grow(MapLayout.Quay, 8f), Grow(MapLayout.Apron, 12f), Grow(MapLayout.Quarry, 10f),
+            Grow(MapLayout.DepotYard, 8f), Grow(MapLayout.Quay, 8f), Grow(MapLayout.Apron, 12f), Grow(MapLayout.Quarry, 10f), Grow(MapLayout.DirtTrack, 6f),
             (new(MapLayout.RunwayX - 50f, MapLayout.RunwayZ0 - 30f), new(MapLayout.RunwayX + 50f, MapLayout.RunwayZ1 + 30f)),
             (new(200f, -110f), new(640f, 210f)),
         };

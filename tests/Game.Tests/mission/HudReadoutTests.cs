@@ -1,0 +1,59 @@
+using System.Numerics;
+using DepotDriver.Game.Scenes.Gameplay.Hud;
+using DepotDriver.Platform.Render;
+using DepotDriver.Platform.UI;
+
+namespace DepotDriver.Game.Tests.Mission;
+
+/// <summary>The HUD's live read-outs: countdown, speed and the checkpoint arrow.</summary>
+public sealed class HudReadoutTests
+{
+    [Fact]
+    public void Countdown_ShowsMinutesAndSeconds_RedInTheLastFifteen()
+    {
+        var h = MissionSceneHost.Start(0, 0);
+        var countdown = h.Host.Get<Label>("Canvas/Hud/TimerChip/Value");
+        h.Controller.Level_timer[0] = 120f;
+        h.Host.Step();
+        Assert.Equal("2:00", countdown.Text);
+        h.Controller.okbtn();
+        h.Controller.Level_timer[0] = 14.2f;
+        h.Host.Step(2);
+        Assert.Equal("0:15", countdown.Text);
+        h.Host.RunSeconds(0.5f);
+        Assert.Equal("0:14", countdown.Text);
+        Assert.Equal(DepotDriver.Game.Scenes.Menu.MenuTheme.Danger, countdown.Color);
+    }
+
+    [Fact]
+    public void Speed_ShowsTheDrivenVehicle()
+    {
+        var h = MissionSceneHost.Start(0, 4);
+        var speed = h.Host.Get<Label>("Canvas/Hud/Speed/Value");
+        h.Controller.okbtn();
+        h.Host.Input.SetKey(Platform.Input.Key.Up, true);
+        h.Host.RunSeconds(3f);
+        Assert.Equal($"{(int)MathF.Round(h.Truck.SpeedKmh)} km/h", speed.Text);
+        Assert.True(h.Truck.SpeedKmh > 5f);
+    }
+
+    [Fact]
+    public void Arrow_PointsTowardTheTargetWithItsDistance_HiddenWithoutOne()
+    {
+        var h = MissionSceneHost.Start(0, 0);
+        h.Host.Step(2);
+        var arrow = h.Engine.FindObjectOfType<CheckpointArrow>()!;
+        Assert.False(arrow.Shown!.ActiveSelf);
+        var cam = Camera.FindMain(h.Engine)!.Transform;
+        var forward = Vector3.Normalize(cam.Forward with { Y = 0f });
+        var right = new Vector3(forward.Z, 0f, -forward.X);
+        arrow.Target = () => cam.Position + right * 40f;
+        h.Host.Step();
+        Assert.True(arrow.Shown.ActiveSelf);
+        Assert.InRange(arrow.Arrow!.Rotation, 85f, 95f);
+        Assert.Equal("40 m", arrow.Distance!.Text);
+        arrow.Target = () => cam.Position + forward * 25f;
+        h.Host.Step();
+        Assert.InRange(arrow.Arrow.Rotation, -5f, 5f);
+    }
+}
