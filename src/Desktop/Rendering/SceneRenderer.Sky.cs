@@ -11,12 +11,13 @@ internal sealed partial class SceneRenderer
     private static readonly Skybox DefaultSky = new("Default sky");
 
     /// <summary>Fills every pixel that opaque geometry left empty with the sky seen by <paramref name="camera"/>.</summary>
-    private void DrawSky(EngineCamera camera, int width, int height, float aspect)
+    private void DrawSky(EngineCamera camera, Vector2 origin, int width, int height, float aspect)
     {
         var sky = _env.Skybox ?? DefaultSky;
         var tan = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var s = _sky;
         s.Set(s.ScreenSize, new Vector2(width, height));
+        s.Set(s.ViewOrigin, origin);
         s.Set(s.CamRight, _camRight * tan * aspect);
         s.Set(s.CamUp, _camUp * tan);
         s.Set(s.CamForward, _camForward);

@@ -80,8 +80,12 @@ internal sealed partial class SceneRenderer : IDisposable
             DrawCamera(render, cameras[i], width, height);
     }
 
-    private void DrawCamera(RenderSystem render, EngineCamera camera, int width, int height)
+    private void DrawCamera(RenderSystem render, EngineCamera camera, int windowWidth, int windowHeight)
     {
+        var (x, y, width, height) = camera.Viewport.ToPixels(windowWidth, windowHeight);
+        var inset = !camera.Viewport.IsFull;
+        // OpenGL counts viewport rows from the bottom of the window.
+        var origin = new Vector2(x, windowHeight - y - height);
         var aspect = width / (float)Math.Max(1, height);
         var view = camera.ViewMatrix;
         var glView = GlMath.GlView(view);
@@ -97,20 +101,33 @@ internal sealed partial class SceneRenderer : IDisposable
         _camUp = Vector3.Normalize(new Vector3(camWorld.M21, camWorld.M22, camWorld.M23));
         _camForward = Vector3.Normalize(new Vector3(camWorld.M31, camWorld.M32, camWorld.M33));
 
-        if (camera.Clear == CameraClear.SolidColor)
+        if (camera.Clear == CameraClear.SolidColor && !inset)
             Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
 
         RenderShadowMap(render, camera, aspect);
+        if (inset)
+        {
+            // A picture in the picture: its own rectangle, cleared of colour and depth first (after
+            // the shadow pass, whose render target puts the whole-window viewport back).
+            Raylib.BeginScissorMode(x, y, width, height);
+            Raylib.ClearBackground(GlMath.ToRaylib(camera.BackgroundColor));
+            Rlgl.Viewport((int)origin.X, (int)origin.Y, width, height);
+        }
         Begin3D(glView, proj);
         SetFrameUniforms();
         SetShadowUniforms();
         DrawOpaque(render);
         if (camera.Clear == CameraClear.Skybox)
-            DrawSky(camera, width, height, aspect);
+            DrawSky(camera, origin, width, height, aspect);
         DrawBlobs();
         DrawTransparent();
         DrawBillboards(render);
         End3D();
+        if (inset)
+        {
+            Rlgl.Viewport(0, 0, windowWidth, windowHeight);
+            Raylib.EndScissorMode();
+        }
     }
 
     /// <summary>The lit program for a number of shadow taps, compiled on first use.</summary>

@@ -151,6 +151,7 @@ internal static class ShaderSources
     public const string SkyFragment = """
         #version 330
         uniform vec2 screenSize;
+        uniform vec2 viewOrigin;
         uniform vec3 camRight;
         uniform vec3 camUp;
         uniform vec3 camForward;
@@ -166,7 +167,7 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = gl_FragCoord.xy / screenSize * 2.0 - 1.0;
+            vec2 ndc = (gl_FragCoord.xy - viewOrigin) / screenSize * 2.0 - 1.0;
             vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);
             vec3 col;
             if (skyParams.z > 0.5)

@@ -10,6 +10,7 @@ internal sealed class SkyShader : IDisposable
     {
         Shader = ShaderLoader.Load(ShaderSources.SkyVertex, ShaderSources.SkyFragment, "sky");
         ScreenSize = Raylib.GetShaderLocation(Shader, "screenSize");
+        ViewOrigin = Raylib.GetShaderLocation(Shader, "viewOrigin");
         CamRight = Raylib.GetShaderLocation(Shader, "camRight");
         CamUp = Raylib.GetShaderLocation(Shader, "camUp");
         CamForward = Raylib.GetShaderLocation(Shader, "camForward");
@@ -26,6 +27,9 @@ internal sealed class SkyShader : IDisposable
     public Shader Shader { get; }
 
     public int ScreenSize { get; }
+
+    /// <summary>The viewport's lower-left corner in window pixels (OpenGL's origin).</summary>
+    public int ViewOrigin { get; }
     public int CamRight { get; }
     public int CamUp { get; }
     public int CamForward { get; }

@@ -6,8 +6,9 @@ namespace DepotDriver.Platform.Render;
 
 /// <summary>
 /// A view of the scene from its object's position, looking along the object's forward (+Z) axis
-/// with its up (+Y) axis up. Every live camera draws each frame, lowest <see cref="Depth"/> first;
-/// the one with the highest depth is the main camera.
+/// with its up (+Y) axis up. Every live camera draws each frame into its <see cref="Viewport"/>,
+/// lowest <see cref="Depth"/> first, so a small camera of higher depth shows as a picture in the
+/// picture; the full-window camera with the highest depth is the main camera.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -28,6 +29,9 @@ public sealed class Camera : Component
     public float Depth { get; set; }
 
     public CameraClear Clear { get; set; } = CameraClear.Skybox;
+
+    /// <summary>Where in the window it draws; the whole window by default.</summary>
+    public ViewportRect Viewport { get; set; } = ViewportRect.Full;
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
@@ -52,24 +56,24 @@ public sealed class Camera : Component
     /// front of the camera as Z; Z is negative for points behind it.</summary>
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var screen = Engine.Screen;
+        var (x, y, w, h) = PixelRect;
         var p = Vector3.Transform(world, ViewMatrix);
-        var aspect = screen.Width / (float)Math.Max(1, screen.Height);
+        var aspect = w / (float)h;
         var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
         var z = MathF.Abs(p.Z) < 1e-6f ? 1e-6f : p.Z;
         var ndcX = p.X / (z * tan * aspect);
         var ndcY = p.Y / (z * tan);
-        return new Vector3((ndcX + 1f) * 0.5f * screen.Width, (1f - ndcY) * 0.5f * screen.Height, p.Z);
+        return new Vector3(x + (ndcX + 1f) * 0.5f * w, y + (1f - ndcY) * 0.5f * h, p.Z);
     }
 
     /// <summary>Ray from the camera through a window pixel: origin and unit direction in world space.</summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 pixel)
     {
-        var screen = Engine.Screen;
-        var aspect = screen.Width / (float)Math.Max(1, screen.Height);
+        var (x, y, w, h) = PixelRect;
+        var aspect = w / (float)h;
         var tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad * 0.5f);
-        var ndcX = pixel.X / Math.Max(1, screen.Width) * 2f - 1f;
-        var ndcY = 1f - pixel.Y / Math.Max(1, screen.Height) * 2f;
+        var ndcX = (pixel.X - x) / w * 2f - 1f;
+        var ndcY = 1f - (pixel.Y - y) / h * 2f;
         var local = Vector3.Normalize(new Vector3(ndcX * tan * aspect, ndcY * tan, 1f));
         return (Transform.Position, Vector3.Transform(local, Transform.Rotation));
     }
@@ -80,6 +84,9 @@ public sealed class Camera : Component
         var p = WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y) / Canvas.ScaleFor(Engine.Screen.Width, Engine.Screen.Height);
     }
+
+    /// <summary>The viewport in window pixels.</summary>
+    public (int X, int Y, int Width, int Height) PixelRect => Viewport.ToPixels(Math.Max(1, Engine.Screen.Width), Math.Max(1, Engine.Screen.Height));
 
     protected override void OnEnable() => Engine.GetSystem<RenderSystem>()?.Add(this);
 

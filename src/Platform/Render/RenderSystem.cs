@@ -33,7 +33,8 @@ public sealed class RenderSystem : EngineSystem
 
     public IReadOnlyList<Camera> Cameras => _cameras.Items;
 
-    /// <summary>The live camera with the highest depth; among equals, one tagged "MainCamera".</summary>
+    /// <summary>The live full-window camera with the highest depth (among equals, one tagged
+    /// "MainCamera"); a picture-in-picture camera only when no full-window camera is live.</summary>
     public Camera? MainCamera
     {
         get
@@ -42,11 +43,18 @@ public sealed class RenderSystem : EngineSystem
             for (var i = 0; i < _cameras.Count; i++)
             {
                 var c = _cameras[i];
-                if (best is null || c.Depth > best.Depth || (c.Depth == best.Depth && c.CompareTag(Camera.MainCameraTag) && !best.CompareTag(Camera.MainCameraTag)))
+                if (best is null || Outranks(c, best))
                     best = c;
             }
             return best;
         }
+    }
+
+    private static bool Outranks(Camera c, Camera best)
+    {
+        if (c.Viewport.IsFull != best.Viewport.IsFull)
+            return c.Viewport.IsFull;
+        return c.Depth > best.Depth || (c.Depth == best.Depth && c.CompareTag(Camera.MainCameraTag) && !best.CompareTag(Camera.MainCameraTag));
     }
 
     /// <summary>The environment of the active scene.</summary>

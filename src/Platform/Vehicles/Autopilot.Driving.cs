@@ -15,7 +15,7 @@ public sealed partial class Autopilot
     private const float PedalBrakeSpeed = 1f;
 
     // Room kept beside a body given way to (its own half width and some), and ahead of it, metres.
-    private const float GiveWayMargin = 2f;
+    private const float GiveWayMargin = 2.5f;
     private const float GiveWayGap = 4f;
 
     private VehicleShape _shape;
@@ -163,7 +163,7 @@ public sealed partial class Autopilot
             // Where it is across the lane now and when the vehicle would reach it (a little later, to be safe).
             var v = DrivingLine.Flat(other.Velocity);
             var across = Vector2.Dot(rel, side);
-            var later = across + Vector2.Dot(v, side) * (MathF.Max(0f, ahead) / speed + 1.5f);
+            var later = across + Vector2.Dot(v, side) * (MathF.Max(0f, ahead) / speed + 2.5f);
             var inLane = MathF.Abs(across) < lane || MathF.Abs(later) < lane || MathF.Sign(across) != MathF.Sign(later);
             if (inLane)
                 limit = MathF.Min(limit, MathF.Sqrt(2f * Deceleration * MathF.Max(0f, ahead - GiveWayGap)));

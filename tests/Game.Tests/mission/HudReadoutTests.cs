@@ -13,6 +13,7 @@ public sealed class HudReadoutTests
     {
         var h = MissionSceneHost.Start(0, 0);
         var countdown = h.Host.Get<Label>("Canvas/Hud/TimerChip/Value");
+        h.Controller.Level_timer[0] = 120f;
         h.Host.Step();
         Assert.Equal("2:00", countdown.Text);
         h.Controller.okbtn();

@@ -76,6 +76,56 @@ public sealed class RenderComponentTests
     }
 
     [Fact]
+    public void MainCamera_PictureInPictureOfHigherDepth_StaysTheFullWindowOne()
+    {
+        Camera full = null!, inset = null!;
+        var host = Host(scene =>
+        {
+            full = scene.CreateObject("full").AddComponent<Camera>();
+            inset = scene.CreateObject("inset").AddComponent<Camera>();
+            inset.Depth = 5;
+            inset.Viewport = new ViewportRect(0.7f, 0.05f, 0.25f, 0.3f);
+        });
+        var render = host.Engine.GetSystem<RenderSystem>()!;
+
+        Assert.Same(full, Camera.FindMain(host.Engine));
+        Assert.Equal([full, inset], render.CamerasByDepth());
+        full.SceneObject.SetActive(false);
+        Assert.Same(inset, Camera.FindMain(host.Engine));
+    }
+
+    [Fact]
+    public void Camera_InViewport_MapsItsViewIntoItsOwnRectangleAndBack()
+    {
+        Camera cam = null!;
+        Host(scene =>
+        {
+            cam = scene.CreateObject("cam").AddComponent<Camera>();
+            cam.Transform.Position = new Vector3(0, 5, -10);
+            cam.Transform.LookAt(new Vector3(0, 0, 10));
+            cam.Viewport = new ViewportRect(0.5f, 0.5f, 0.5f, 0.5f);
+        });
+
+        var centre = cam.WorldToScreenPoint(new Vector3(0, 0, 10));
+        var (origin, dir) = cam.ScreenPointToRay(new Vector2(centre.X, centre.Y));
+
+        Assert.Equal((640, 360, 640, 360), cam.PixelRect);
+        Assert.Equal(960f, centre.X, 1);
+        Assert.Equal(540f, centre.Y, 1);
+        Assert.Equal(1f, Vector3.Dot(dir, Vector3.Normalize(new Vector3(0, 0, 10) - origin)), 3);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, 1f, 0, 0, 1280, 720)]
+    [InlineData(0.7f, 0.05f, 0.25f, 0.3f, 896, 36, 320, 216)]
+    [InlineData(0.9f, 0.9f, 0.5f, 0.5f, 1152, 648, 128, 72)]
+    [InlineData(0.5f, 0.5f, 0f, 0f, 640, 360, 1, 1)]
+    public void ViewportRect_ToPixels_ClampsToTheWindowAndKeepsAPixel(float x, float y, float w, float h, int px, int py, int pw, int ph)
+    {
+        Assert.Equal((px, py, pw, ph), new ViewportRect(x, y, w, h).ToPixels(1280, 720));
+    }
+
+    [Fact]
     public void Environment_IsPerSceneAndFreshAfterALoad()
     {
         var registry = new SceneRegistry()

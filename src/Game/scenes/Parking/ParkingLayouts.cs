@@ -10,8 +10,6 @@ namespace DepotDriver.Game.Scenes.Parking;
 /// </summary>
 public static class ParkingLayouts
 {
-    public const int Count = 15;
-
     /// <summary>How high the ramp levels' deck stands.</summary>
     public const float DeckHeight = 1.6f;
 
