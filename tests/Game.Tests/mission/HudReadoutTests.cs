@@ -56,4 +56,18 @@ public sealed class HudReadoutTests
         h.Host.Step();
         Assert.InRange(arrow.Arrow.Rotation, -5f, 5f);
     }
+
+    [Fact]
+    public void Arrow_InARoutedLevel_PointsAtTheRoutesCurrentCheckpoint()
+    {
+        var h = MissionSceneHost.Start(0, 4);
+        h.Controller.okbtn();
+        h.Host.Step(2);
+        var route = h.Controller.Levels[4].GetComponentInChildren<DepotDriver.Game.Mission.CheckpointController>()!;
+        var arrow = h.Engine.FindObjectOfType<CheckpointArrow>()!;
+        Assert.True(arrow.Shown!.ActiveSelf);
+        var cam = Camera.FindMain(h.Engine)!.Transform.Position;
+        var target = route.CurrentCheckpoint!.Transform.Position;
+        Assert.Equal($"{(int)MathF.Round(Vector2.Distance(new(cam.X, cam.Z), new(target.X, target.Z)))} m", arrow.Distance!.Text);
+    }
 }
