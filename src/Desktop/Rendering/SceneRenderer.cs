@@ -199,7 +199,7 @@ internal sealed partial class SceneRenderer : IDisposable
                 continue;
             }
             var material = r.SharedMaterial;
-            if (r.CastShadows && !_shadowsOn)
+            if (r.CastShadows && r.BlobShadow && !_shadowsOn)
                 AddBlob(bounds);
             if (material is { Transparent: true })
             {

@@ -5,8 +5,12 @@ public sealed class MeshRenderer : Renderer
 {
     public Mesh? Mesh { get; set; }
 
-    /// <summary>Darkens the ground under it with a soft blob (the host's cheap shadow).</summary>
+    /// <summary>Casts the sun's shadow; where there is no shadow map (Low), a soft blob on the ground under it instead.</summary>
     public bool CastShadows { get; set; }
+
+    /// <summary>Whether the blob stands in for its shadow where there is no shadow map. Off for
+    /// scenery merged over a whole patch of ground, whose footprint is no object's shadow.</summary>
+    public bool BlobShadow { get; set; } = true;
 
     /// <summary>World-space box around the mesh, from the transform as it is now.</summary>
     public Bounds WorldBounds => Mesh is null ? new Bounds(Transform.Position, Transform.Position) : Mesh.Bounds.Transform(Transform.LocalToWorld);

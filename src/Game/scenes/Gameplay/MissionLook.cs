@@ -58,9 +58,10 @@ internal static class MissionLook
         ];
         themer.rain = Weather(scene, "Rain", ParticlePreset.Rain, ps =>
         {
-            ps.ShapeSize = new Vector3(44f, 0f, 44f);
-            ps.EmissionRate = 1500f;
-            ps.Capacity = 1800;
+            // Drops fall only round the camera, so a thousand or so read as a downpour.
+            ps.ShapeSize = new Vector3(36f, 0f, 36f);
+            ps.EmissionRate = 900f;
+            ps.Capacity = 1100;
         });
         themer.snow = Weather(scene, "Snow", ParticlePreset.Snow, ps =>
         {

@@ -54,6 +54,7 @@ internal sealed class MapBatch(float cellSize)
             r.Mesh = builder.Build(obj.Name);
             r.SharedMaterial = key.Material;
             r.CastShadows = castShadows;
+            r.BlobShadow = false;
         }
         _cells.Clear();
         _order.Clear();
