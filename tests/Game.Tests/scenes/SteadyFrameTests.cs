@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -27,5 +28,28 @@ public sealed class SteadyFrameTests
 
         Assert.True(allocated == 0, $"{scene}: 600 settled frames allocated {allocated} bytes");
         Assert.Equal(scene, host.ActiveScene.Name);
+    }
+
+    /// <summary>A mission level driven by the autopilot, from after its warm-up up to just before the
+    /// first event that builds something (a hazard waking, a checkpoint passed): the driving, the
+    /// route, the traffic, the HUD's timer and the scenery's show run with no garbage.</summary>
+    [Theory]
+    [InlineData(1, 14, 3600)]
+    [InlineData(1, 2, 3600)]
+    public void Frame_AutopilotMissionLevel_AllocatesNothing(int mission, int level, int frames)
+    {
+        GameState.Reset();
+        Prefs.Store = new MemoryPreferenceStore();
+        LaunchChoice.Apply(mission, level, autopilot: true, parking: false);
+        var host = new HeadlessHost(GameScenes.CreateRegistry()).Load(GameScenes.Gameplay);
+        host.RunSeconds(10f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(frames);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"mission {mission} level {level}: {frames} settled frames allocated {allocated} bytes");
+        Assert.False(host.Engine.LevelReport.IsFinished);
+        GameState.Reset();
     }
 }
