@@ -43,6 +43,8 @@ public sealed class HudReadoutTests
         var h = MissionSceneHost.Start(0, 0);
         h.Host.Step(2);
         var arrow = h.Engine.FindObjectOfType<CheckpointArrow>()!;
+        arrow.Target = () => null;
+        h.Host.Step();
         Assert.False(arrow.Shown!.ActiveSelf);
         var cam = Camera.FindMain(h.Engine)!.Transform;
         var forward = Vector3.Normalize(cam.Forward with { Y = 0f });
@@ -55,5 +57,38 @@ public sealed class HudReadoutTests
         arrow.Target = () => cam.Position + forward * 25f;
         h.Host.Step();
         Assert.InRange(arrow.Arrow.Rotation, -5f, 5f);
+    }
+
+    [Fact]
+    public void Arrow_InARoutedLevel_PointsAtTheRoutesCurrentCheckpoint()
+    {
+        var h = MissionSceneHost.Start(0, 4);
+        h.Controller.okbtn();
+        h.Host.Step(2);
+        var route = h.Controller.Levels[4].GetComponentInChildren<DepotDriver.Game.Mission.CheckpointController>()!;
+        var arrow = h.Engine.FindObjectOfType<CheckpointArrow>()!;
+        Assert.True(arrow.Shown!.ActiveSelf);
+        var cam = Camera.FindMain(h.Engine)!.Transform.Position;
+        var target = route.CurrentCheckpoint!.Transform.Position;
+        Assert.Equal($"{(int)MathF.Round(Vector2.Distance(new(cam.X, cam.Z), new(target.X, target.Z)))} m", arrow.Distance!.Text);
+    }
+
+    [Fact]
+    public void Arrow_OnceTheRouteHasNoCheckpointLeft_PointsAtTheBay()
+    {
+        var h = MissionSceneHost.Start(0, 0);
+        h.Controller.okbtn();
+        h.Host.Step(2);
+        var root = h.Controller.Levels[0];
+        if (root.GetComponentInChildren<DepotDriver.Game.Mission.CheckpointController>() is { } route)
+        {
+            foreach (var c in route.CheckpointsList)
+                c.SceneObject.SetActive(false);
+        }
+        var bay = root.GetComponentsInChildren<Platform.Physics.BoxCollider>(true).First(c => c.CompareTag("ParkingPoint"));
+        var arrow = h.Engine.FindObjectOfType<CheckpointArrow>()!;
+        h.Host.Step();
+        Assert.True(arrow.Shown!.ActiveSelf);
+        Assert.Equal(bay.Transform.Position, arrow.Target());
     }
 }

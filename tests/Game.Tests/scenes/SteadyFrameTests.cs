@@ -10,6 +10,7 @@ public sealed class SteadyFrameTests
 {
     [Theory]
     [InlineData(GameScenes.MainMenu)]
+    [InlineData(GameScenes.Parking)]
     [InlineData("showcase")]
     [InlineData("testtrack")]
     public void Frame_SettledScene_AllocatesNothing(string scene)

@@ -106,6 +106,7 @@ public static class MissionScene
             vehicles.Follow, vehicles.Plane, world.Traffic, roots);
         MissionAmbience.Place(context, world.Root);
         LevelRoutes.Build(context);
+        hud.Arrow.Target = new RouteTarget(gc).Next;
         return context;
     }
 

@@ -65,25 +65,47 @@ internal static class PlayerVehicleSetup
         return image;
     }
 
-    /// <summary>The warning strip and the inset view the sensor shows while a closed road or a rock fall is ahead.</summary>
+    /// <summary>Where the inset view sits: on the left under the level chips, clear of the side buttons
+    /// and the steering wheel (canvas units at the reference size, and as a window fraction).</summary>
+    private static readonly Vector2 InsetAt = new(20f, 100f);
+    private static readonly Vector2 InsetSize = new(352f, 212f);
+
+    /// <summary>The inset view with its frame and the warning strip under it, shown while a closed road or a rock fall is ahead.</summary>
     private static (SceneObject Warning, Camera View) SensorView(Scene scene, SceneObject hud)
     {
         var warning = scene.CreateObject("HurdleWarning", hud);
-        warning.AddComponent<UIRect>().Anchor(new Vector2(1f, 0f), new Vector2(-190f, 330f), new Vector2(340f, 44f));
-        var back = warning.AddComponent<Image>();
-        back.Color = new Color(0.75f, 0.1f, 0.08f, 0.85f);
+        warning.AddComponent<UIRect>().Anchor(Vector2.Zero, Vector2.Zero, Canvas.ReferenceSize, Vector2.Zero);
+        // A hollow frame round the inset: four bars, as the UI draws over the pictures.
+        const float bar = 4f;
+        foreach (var (at, size) in new[]
+        {
+            (InsetAt - new Vector2(bar), new Vector2(InsetSize.X + 2f * bar, bar)),
+            (InsetAt + new Vector2(-bar, InsetSize.Y), new Vector2(InsetSize.X + 2f * bar, bar)),
+            (InsetAt - new Vector2(bar, 0f), new Vector2(bar, InsetSize.Y)),
+            (InsetAt + new Vector2(InsetSize.X, 0f), new Vector2(bar, InsetSize.Y)),
+        })
+        {
+            var edge = scene.CreateObject("InsetFrame", warning);
+            edge.AddComponent<UIRect>().Anchor(Vector2.Zero, at, size, Vector2.Zero);
+            edge.AddComponent<Image>().Color = new Color(0.75f, 0.1f, 0.08f, 0.95f);
+        }
+        var strip = scene.CreateObject("Strip", warning);
+        strip.AddComponent<UIRect>().Anchor(Vector2.Zero, InsetAt + new Vector2(0f, InsetSize.Y + 8f), new Vector2(InsetSize.X, 40f), Vector2.Zero);
+        var back = strip.AddComponent<Image>();
+        back.Color = new Color(0.75f, 0.1f, 0.08f, 0.9f);
         back.CornerRadius = 10f;
-        var textObj = scene.CreateObject("Text", warning);
+        var textObj = scene.CreateObject("Text", strip);
         textObj.AddComponent<UIRect>().Stretch();
         var text = textObj.AddComponent<Label>();
         text.Text = "ROAD CLOSED AHEAD";
-        text.FontSize = 24f;
+        text.FontSize = 22f;
         text.Bold = true;
         warning.SetActive(false);
 
         var camObj = scene.CreateObject("SensorCamera");
         var cam = camObj.AddComponent<Camera>();
-        cam.Viewport = new ViewportRect(0.715f, 0.12f, 0.265f, 0.3f);
+        var reference = Canvas.ReferenceSize;
+        cam.Viewport = new ViewportRect(InsetAt.X / reference.X, InsetAt.Y / reference.Y, InsetSize.X / reference.X, InsetSize.Y / reference.Y);
         cam.Depth = 5f;
         cam.DrawsUI = false;
         cam.FieldOfView = 40f;
