@@ -4,11 +4,13 @@ namespace DepotDriver.Desktop.Rendering;
 /// Things to draw after the opaque pass, each with its squared distance from the eye, drawn
 /// farthest first so that nearer transparent surfaces blend over farther ones. Refilled every frame
 /// without allocating: the array only grows, and the sort uses one cached comparison (sorting with
-/// an <see cref="IComparer{T}"/> makes a new delegate on every call).
+/// an <see cref="IComparer{T}"/> makes a new delegate on every call). Built with
+/// <c>nearFirst</c>, it orders opaque draws the other way, so that hidden pixels are never shaded.
 /// </summary>
-internal sealed class FarFirstQueue<T> where T : class
+internal sealed class FarFirstQueue<T>(bool nearFirst = false) where T : class
 {
     private static readonly Comparison<Entry> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<Entry> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     private Entry[] _items = new Entry[64];
 
@@ -30,7 +32,7 @@ internal sealed class FarFirstQueue<T> where T : class
         _items[Count++] = new Entry { Item = item, Distance = distanceSquared };
     }
 
-    public void Sort() => _items.AsSpan(0, Count).Sort(FarFirst);
+    public void Sort() => _items.AsSpan(0, Count).Sort(nearFirst ? NearFirst : FarFirst);
 
     /// <summary>Empties the queue and lets go of the items, so nothing destroyed stays referenced.</summary>
     public void Clear()

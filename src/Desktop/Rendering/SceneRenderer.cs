@@ -23,6 +23,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
     private readonly FarFirstQueue<MeshRenderer> _transparent = new();
+    private readonly FarFirstQueue<MeshRenderer> _opaque = new(nearFirst: true);
     private Frustum _frustum;
     private Vector3 _eye;
     private float _drawDistance = float.MaxValue;
@@ -206,8 +207,16 @@ internal sealed partial class SceneRenderer : IDisposable
                 _transparent.Add(r, Vector3.DistanceSquared(bounds.Center, _eye));
                 continue;
             }
-            DrawMesh(mesh, material, world);
+            _opaque.Add(r, distanceSquared);
         }
+        // Nearest first: what is hidden behind fails the depth test before its pixels are shaded.
+        _opaque.Sort();
+        for (var i = 0; i < _opaque.Count; i++)
+        {
+            var r = _opaque[i];
+            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorld);
+        }
+        _opaque.Clear();
     }
 
     private void DrawTransparent()

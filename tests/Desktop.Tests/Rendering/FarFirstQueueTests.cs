@@ -4,10 +4,12 @@ namespace DepotDriver.Desktop.Tests.Rendering;
 
 public sealed class FarFirstQueueTests
 {
-    [Fact]
-    public void Sort_DrawsFarthestFirstAndGrowsPastItsFirstArray()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sort_DrawsInDistanceOrderAndGrowsPastItsFirstArray(bool nearFirst)
     {
-        var queue = new FarFirstQueue<string>();
+        var queue = new FarFirstQueue<string>(nearFirst);
         var distances = Enumerable.Range(0, 150).Select(i => (i * 37) % 150).ToArray();
         foreach (var d in distances)
             queue.Add($"d{d}", d);
@@ -15,7 +17,8 @@ public sealed class FarFirstQueueTests
         queue.Sort();
 
         Assert.Equal(150, queue.Count);
-        Assert.Equal(Enumerable.Range(0, 150).Reverse().Select(d => $"d{d}"), Enumerable.Range(0, queue.Count).Select(i => queue[i]));
+        var expected = nearFirst ? Enumerable.Range(0, 150) : Enumerable.Range(0, 150).Reverse();
+        Assert.Equal(expected.Select(d => $"d{d}"), Enumerable.Range(0, queue.Count).Select(i => queue[i]));
     }
 
     [Fact]

@@ -12,8 +12,9 @@ namespace DepotDriver.Game.Scenes.Gameplay.Map;
 /// </summary>
 internal sealed class MapBatch(float cellSize)
 {
-    /// <summary>Cells of tall scenery: small enough that what is behind the camera is culled.</summary>
-    public const float SceneryCell = 160f;
+    /// <summary>Cells of tall scenery: small enough that what is behind the camera is culled, and
+    /// that the sun's 45 m map takes only the cells round the player (half the shadow triangles of 160 m cells).</summary>
+    public const float SceneryCell = 80f;
 
     /// <summary>Cells of ground and paint: few vertices, so fewer and larger draws.</summary>
     public const float FlatCell = 320f;
