@@ -145,15 +145,27 @@ public sealed class BirdFlock : Behaviour
 
     private int FreeSpot(int preferred)
     {
-        if (!_birds.Any(o => o.Spot == preferred && o.State == BirdState.Perched))
+        if (!IsTaken(preferred, landingCounts: false))
             return preferred;
         for (var i = 0; i < LandingSpots.Count; i++)
         {
             var s = (preferred + 1 + i) % LandingSpots.Count;
-            if (!_birds.Any(o => o.Spot == s && o.State is BirdState.Perched or BirdState.Landing))
+            if (!IsTaken(s, landingCounts: true))
                 return s;
         }
         return preferred;
+    }
+
+    // A plain loop: birds land all through a level, and a predicate closure would allocate each time.
+    private bool IsTaken(int spot, bool landingCounts)
+    {
+        for (var i = 0; i < _birds.Count; i++)
+        {
+            var o = _birds[i];
+            if (o.Spot == spot && (o.State == BirdState.Perched || landingCounts && o.State == BirdState.Landing))
+                return true;
+        }
+        return false;
     }
 
     private static Transform Wing(SceneObject bird, string name, float x, Mesh mesh)
