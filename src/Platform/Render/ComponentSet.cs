@@ -2,10 +2,10 @@ namespace DepotDriver.Platform.Render;
 
 /// <summary>Live components of one kind, in no particular order; add and remove are O(1) and the
 /// list is walked by index without allocating.</summary>
-internal sealed class ComponentSet<T> where T : class
+internal sealed class ComponentSet<T>(int capacity = 0) where T : class
 {
-    private readonly List<T> _items = [];
-    private readonly Dictionary<T, int> _index = new(ReferenceEqualityComparer.Instance);
+    private readonly List<T> _items = new(capacity);
+    private readonly Dictionary<T, int> _index = new(capacity, ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<T> Items => _items;
 

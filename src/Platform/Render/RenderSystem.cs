@@ -14,7 +14,8 @@ public sealed class RenderSystem : EngineSystem
 {
     private readonly ComponentSet<Renderer> _renderers = new();
     private readonly ComponentSet<SpriteRenderer> _sprites = new();
-    private readonly ComponentSet<ParticleSystem> _particles = new();
+    // Room for every effect a busy level shows at once, so a volley firing never grows the set mid-level.
+    private readonly ComponentSet<ParticleSystem> _particles = new(256);
     private readonly ComponentSet<Camera> _cameras = new();
     private readonly ComponentSet<Animator> _animators = new();
     private readonly ComponentSet<AnimationPlayer> _players = new();
