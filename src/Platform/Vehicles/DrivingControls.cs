@@ -32,6 +32,10 @@ public sealed class DrivingControls : Behaviour
     /// <summary>On-screen controls; optional.</summary>
     public DrivingHud? Hud { get; set; }
 
+    /// <summary>A briefing the player must close before driving: while it is active in the hierarchy the
+    /// driven vehicle gets no drive from any device (the panel's own buttons still work).</summary>
+    public SceneObject? HoldWhileShowing { get; set; }
+
     /// <summary>What was sent to the vehicle this frame.</summary>
     public DriveInput Last { get; private set; }
 
@@ -95,6 +99,10 @@ public sealed class DrivingControls : Behaviour
             keysOrPad |= MathF.Abs(pad.LeftX) > 0.12f || pad.RightTrigger > 0.05f || pad.LeftTrigger > 0.05f || pad.ButtonSouth || pad.RightShoulder || pad.LeftShoulder;
         }
 
+        if (HoldWhileShowing is { ActiveInHierarchy: true })
+        {
+            (gas, brake, steer, handbrake, lift, _keyboardSteer) = (0f, 0f, 0f, 0f, 0f, 0f);
+        }
         var devices = new DriveInput(gas, brake, Math.Clamp(steer, -1f, 1f), handbrake);
         // An autopilot on the driven vehicle drives through here like a player; touching the controls takes over.
         var autopilot = vehicle?.GetComponent<Autopilot>()?.Decide(vehicle);

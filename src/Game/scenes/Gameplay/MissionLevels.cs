@@ -67,7 +67,7 @@ public static class MissionLevels
             "Take the container from the quay out to the airfield's cargo hangar."),
         new(23, "Late Freight", MapArea.Airfield, new(-480f, -20f, 90f), ChargingPoint, 140f,
             "The last flight is in. Bring its freight from the apron back to the depot."),
-        new(24, "Master Driver", MapArea.Town, new(590f, -87f, 270f), ChargingPoint, 160f,
+        new(24, "Master Driver", MapArea.Town, new(590f, -93f, 270f), ChargingPoint, 160f,
             "Town, harbour and airfield, against the clock. Only the best drivers make it."),
     ];
 

@@ -44,6 +44,8 @@ public static class MissionScene
         gc.level_Description = [.. MissionLevels.All.Select(l => l.Description)];
         gc.level_text = panels.Description;
         gc.LevelInfopanel = panels.Info;
+        // The clock waits for START, so the vehicle does too: nothing can happen behind the briefing.
+        vehicles.Controls.HoldWhileShowing = panels.Info;
         gc.Levels = roots;
         gc.zorcamera = vehicles.Follow;
         gc.Game_Paused_Panel = panels.Paused;

@@ -22,6 +22,9 @@ internal sealed class MissionVehicles
     /// <summary>The truck's usual speed cap with a load on, km/h (the speed-mode button goes to 70 or 20).</summary>
     public const float TruckMaxSpeed = 55f;
 
+    /// <summary>The player's driving controls for whichever vehicle the follow camera follows.</summary>
+    public DrivingControls Controls { get; private init; } = null!;
+
     private MissionVehicles(VehicleController truck, VehicleController forklift, VehicleController aircraft, VehicleCamera follow, VehicleCamera plane)
     {
         Truck = truck;
@@ -62,7 +65,7 @@ internal sealed class MissionVehicles
         var controls = scene.CreateObject("DrivingControls").AddComponent<DrivingControls>();
         controls.Camera = follow;
         controls.Hud = DrivingHud.Create(scene);
-        return new MissionVehicles(truck, forklift, aircraft, follow, plane);
+        return new MissionVehicles(truck, forklift, aircraft, follow, plane) { Controls = controls };
     }
 
     private static VehicleController Vehicle(Scene scene, VehicleKind kind, string name, LevelPose at, float lift, SkidMarks marks)
