@@ -58,6 +58,12 @@ internal sealed partial class SceneRenderer : IDisposable
         DisposeShadows();
     }
 
+    private static readonly Raylib_cs.Color WindowClear = new(12, 14, 18, 255);
+
+    /// <summary>Whether <paramref name="camera"/> starts from a cleared window, colour and depth: a
+    /// full-window one that is not to draw over the cameras below it.</summary>
+    internal static bool ClearsWindow(EngineCamera camera) => camera.Viewport.IsFull && camera.Clear != CameraClear.DepthOnly;
+
     /// <summary>Draws every live camera of <paramref name="engine"/> into the current frame.</summary>
     public void Draw(Engine engine, int width, int height)
     {
@@ -73,7 +79,7 @@ internal sealed partial class SceneRenderer : IDisposable
             return;
         _env = render.Environment;
         // Clears depth as well: the sky pass below writes none.
-        Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
+        Raylib.ClearBackground(WindowClear);
         var cameras = render.CamerasByDepth();
         if (cameras.Count == 0)
             return;
@@ -102,10 +108,13 @@ internal sealed partial class SceneRenderer : IDisposable
         _camUp = Vector3.Normalize(new Vector3(camWorld.M21, camWorld.M22, camWorld.M23));
         _camForward = Vector3.Normalize(new Vector3(camWorld.M31, camWorld.M32, camWorld.M33));
 
-        if (camera.Clear == CameraClear.SolidColor && !inset)
-            Raylib.DrawRectangle(0, 0, width, height, GlMath.ToRaylib(camera.BackgroundColor));
-
         RenderShadowMap(render, camera, aspect);
+        if (ClearsWindow(camera))
+        {
+            // Depth too: a full-window camera over another (a cut-away over the chase view) would
+            // otherwise lose every pixel the one below drew nearer, and show that one's picture.
+            Raylib.ClearBackground(camera.Clear == CameraClear.SolidColor ? GlMath.ToRaylib(camera.BackgroundColor) : WindowClear);
+        }
         if (inset)
         {
             // A picture in the picture: its own rectangle, cleared of colour and depth first (after
