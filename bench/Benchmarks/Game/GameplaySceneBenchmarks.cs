@@ -1,8 +1,5 @@
-using BenchmarkDotNet.Attributes;
 using DepotDriver.Game.Content;
 using DepotDriver.Game.Scenes;
-using DepotDriver.Platform.Hosting;
-using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Benchmarks.Game;
 
@@ -12,32 +9,9 @@ namespace DepotDriver.Benchmarks.Game;
 /// its first frame; and one frame of a level running with traffic and rain. Target: build and
 /// first frame 300 ms or less; a running frame allocates nothing.
 /// </summary>
-[MemoryDiagnoser]
-public class GameplaySceneBenchmarks
+public class GameplaySceneBenchmarks : SceneBenchmark
 {
-    private HeadlessHost _host = null!;
-    private HeadlessHost _running = null!;
+    protected override string Scene => GameScenes.Gameplay;
 
-    [GlobalSetup]
-    public void Setup()
-    {
-        Prefs.Store = new MemoryPreferenceStore();
-        GameContent.WarmUp();
-        _host = new HeadlessHost(GameScenes.CreateRegistry());
-        _host.Load(GameScenes.Gameplay);
-        _running = new HeadlessHost(GameScenes.CreateRegistry());
-        _running.Load(GameScenes.Gameplay);
-        _running.Step(120);
-    }
-
-    /// <summary>Reloads the level scene from nothing, as Restart and Next do, and runs its level start.</summary>
-    [Benchmark]
-    public void BuildAndStart()
-    {
-        _host.Load(GameScenes.Gameplay);
-        _host.Step();
-    }
-
-    [Benchmark]
-    public void Frame() => _running.Step();
+    protected override void Prepare() => GameContent.WarmUp();
 }

@@ -1,9 +1,7 @@
-using BenchmarkDotNet.Attributes;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Input;
-using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Benchmarks.Game;
 
@@ -14,36 +12,18 @@ namespace DepotDriver.Benchmarks.Game;
 /// ends), its sensors casting. Target: build and first frame in 300 ms or less, and no allocation
 /// in a steady frame.
 /// </summary>
-[MemoryDiagnoser]
-public class ParkingSceneBenchmarks
+public class ParkingSceneBenchmarks : SceneBenchmark
 {
-    private HeadlessHost _host = null!;
-    private HeadlessHost _running = null!;
+    protected override string Scene => GameScenes.Parking;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override int SettleFrames => 240;
+
+    // Level 0 has open floor round its start point for the circles.
+    protected override void Prepare() => LaunchChoice.Apply(null, 0, autopilot: false, parking: true);
+
+    protected override void PrepareRunning(HeadlessHost running)
     {
-        Prefs.Store = new MemoryPreferenceStore();
-        // Level 0 has open floor round its start point for the circles.
-        LaunchChoice.Apply(null, 0, autopilot: false, parking: true);
-        _host = new HeadlessHost(GameScenes.CreateRegistry());
-        _host.Load(GameScenes.Parking);
-        _running = new HeadlessHost(GameScenes.CreateRegistry());
-        _running.Load(GameScenes.Parking);
-        _running.Input.SetKey(Key.Up, true);
-        _running.Input.SetKey(Key.Right, true);
-        _running.Step(240);
+        running.Input.SetKey(Key.Up, true);
+        running.Input.SetKey(Key.Right, true);
     }
-
-    /// <summary>Replaces the parking scene with a freshly built one and runs its first frame.</summary>
-    [Benchmark]
-    public void BuildAndStart()
-    {
-        _host.Load(GameScenes.Parking);
-        _host.Step();
-    }
-
-    /// <summary>A frame of the car circling near its start point.</summary>
-    [Benchmark]
-    public void Frame() => _running.Step();
 }
