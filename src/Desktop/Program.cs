@@ -23,6 +23,7 @@ public static class Program
             return UsageError;
         }
 
+        NativeHeap.KeepFreedMemory();
         var registry = GameScenes.CreateRegistry();
         var scene = options.Scene ?? GameScenes.Launch;
         if (options.PrefsPath is { } named && PreferenceFileKind.IsOtherProgramsDatabase(named))

@@ -7,7 +7,7 @@ namespace DepotDriver.Desktop.Rendering;
 /// an <see cref="IComparer{T}"/> makes a new delegate on every call). Built with
 /// <c>nearFirst</c>, it orders opaque draws the other way, so that hidden pixels are never shaded.
 /// </summary>
-internal sealed class FarFirstQueue<T>(bool nearFirst = false) where T : class
+internal sealed class FarFirstQueue<T>(bool nearFirst = false)
 {
     private static readonly Comparison<Entry> FarFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
     private static readonly Comparison<Entry> NearFirst = static (a, b) => a.Distance.CompareTo(b.Distance);

@@ -48,9 +48,38 @@ internal sealed class LitShader : IDisposable
     public int LightViewProjection { get; }
     public int ShadowParams { get; }
 
-    public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    // The last value sent to each vector uniform. Most draws repeat the one before's material
+    // settings, and on a software driver every uniform upload re-validates the program's constants.
+    private readonly Vector4[] _sent = new Vector4[64];
+    private readonly bool[] _known = new bool[64];
 
-    public void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+    public void Set(int location, Vector3 value)
+    {
+        if (IsUnchanged(location, new Vector4(value, 0f)))
+            return;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    public void Set(int location, Vector4 value)
+    {
+        if (IsUnchanged(location, value))
+            return;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>Whether <paramref name="value"/> is what <paramref name="location"/> already holds; if not, remembers it.</summary>
+    private bool IsUnchanged(int location, Vector4 value)
+    {
+        if (location < 0)
+            return true;
+        if (location >= _sent.Length)
+            return false;
+        if (_known[location] && _sent[location] == value)
+            return true;
+        _sent[location] = value;
+        _known[location] = true;
+        return false;
+    }
 
     public void Set(int location, Matrix4x4 value) => Raylib.SetShaderValueMatrix(Shader, location, value);
 

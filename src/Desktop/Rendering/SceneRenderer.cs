@@ -22,12 +22,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly SkyShader _sky;
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
-    private readonly FarFirstQueue<MeshRenderer> _transparent = new();
-    private readonly FarFirstQueue<MeshRenderer> _opaque = new(nearFirst: true);
+    private readonly FarFirstQueue<MeshDraw> _transparent = new();
+    private readonly FarFirstQueue<MeshDraw> _opaque = new(nearFirst: true);
     private Frustum _frustum;
     private Vector3 _eye;
     private float _drawDistance = float.MaxValue;
     private float _smallestSquared;
+    private float _pixelAngle;
     private Vector3 _camRight;
     private Vector3 _camUp;
     private Vector3 _camForward;
@@ -100,8 +101,8 @@ internal sealed partial class SceneRenderer : IDisposable
         _frustum = Frustum.From(glView * proj);
         _drawDistance = DrawDistance(Quality, _env, camera.FarClip);
         // Anything smaller on screen than the quality's fewest pixels is not worth its vertices.
-        var pixelAngle = 2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Math.Max(1, height);
-        _smallestSquared = Square(QualityProfile.For(Quality).SmallestPixels * 0.5f * pixelAngle);
+        _pixelAngle = 2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Math.Max(1, height);
+        _smallestSquared = Square(QualityProfile.For(Quality).SmallestPixels * 0.5f * _pixelAngle);
         Matrix4x4.Invert(view, out var camWorld);
         _eye = camWorld.Translation;
         _camRight = Vector3.Normalize(new Vector3(camWorld.M11, camWorld.M12, camWorld.M13));
@@ -211,20 +212,18 @@ internal sealed partial class SceneRenderer : IDisposable
             var material = r.SharedMaterial;
             if (r.CastShadows && r.BlobShadow && !_shadowsOn)
                 AddBlob(bounds);
+            var draw = new MeshDraw(r, r.MeshAt(PixelsAcross(radius, distanceSquared))!, world);
             if (material is { Transparent: true })
             {
-                _transparent.Add(r, Vector3.DistanceSquared(bounds.Center, _eye));
+                _transparent.Add(draw, distanceSquared);
                 continue;
             }
-            _opaque.Add(r, distanceSquared);
+            _opaque.Add(draw, distanceSquared);
         }
         // Nearest first: what is hidden behind fails the depth test before its pixels are shaded.
         _opaque.Sort();
         for (var i = 0; i < _opaque.Count; i++)
-        {
-            var r = _opaque[i];
-            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorld);
-        }
+            DrawMesh(_opaque[i]);
         _opaque.Clear();
     }
 
@@ -236,13 +235,19 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (var i = 0; i < _transparent.Count; i++)
-        {
-            var r = _transparent[i];
-            DrawMesh(r.Mesh!, r.SharedMaterial, r.Transform.LocalToWorld);
-        }
+            DrawMesh(_transparent[i]);
         _transparent.Clear();
         Rlgl.EnableDepthMask();
     }
+
+    /// <summary>Pixels across the screen that a sphere of <paramref name="radius"/> spans at that distance.</summary>
+    private float PixelsAcross(float radius, float distanceSquared) =>
+        2f * radius / (MathF.Sqrt(MathF.Max(distanceSquared, 1e-6f)) * _pixelAngle);
+
+    /// <summary>One renderer's draw this frame: the mesh chosen for its size on screen, and where.</summary>
+    private readonly record struct MeshDraw(MeshRenderer Renderer, Platform.Render.Mesh Mesh, Matrix4x4 World);
+
+    private void DrawMesh(in MeshDraw draw) => DrawMesh(draw.Mesh, draw.Renderer.SharedMaterial, draw.World);
 
     private unsafe void DrawMesh(Platform.Render.Mesh mesh, EngineMaterial? material, Matrix4x4 world)
     {

@@ -159,6 +159,22 @@ public static class Shapes
         return b.Build("Wheel");
     }
 
+    /// <summary><see cref="Wheel"/>'s stand-in for a distance: the same size and colours, a square
+    /// tread and flat discs on a few segments, about a fifth of its triangles.</summary>
+    public static Mesh PlainWheel(float radius, float width, Color tyre, Color rim, int segments = 10)
+    {
+        var w = width * 0.5f;
+        var rr = radius * 0.62f;
+        Vector2[] tread = [new(-w, rr), new(-w, radius), new(w, radius), new(w, rr)];
+        Vector2[] disc = [new(w * 0.85f, rr), new(w * 0.85f, 0f)];
+        var toX = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2f);
+        var b = new MeshBuilder();
+        b.Add(Lathe(tread, segments), Matrix4x4.CreateFromQuaternion(toX), tyre);
+        b.Add(Lathe(disc, segments), Matrix4x4.CreateFromQuaternion(toX), rim);
+        b.Add(Lathe(disc, segments), Matrix4x4.CreateFromQuaternion(toX) * Matrix4x4.CreateScale(-1f, 1f, 1f), rim);
+        return b.Build("Plain wheel");
+    }
+
     /// <summary>A copy of <paramref name="mesh"/> turned by <paramref name="rotation"/>.</summary>
     public static Mesh Turned(Mesh mesh, Quaternion rotation) =>
         new MeshBuilder().Add(mesh, Matrix4x4.CreateFromQuaternion(rotation), Color.White).Build(mesh.Name);

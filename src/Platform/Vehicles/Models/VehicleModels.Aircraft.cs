@@ -92,6 +92,7 @@ public static partial class VehicleModels
         return new VehicleModel(body, glass, Shapes.Wheel(0.6f, 0.42f, Tyre, Rim, 20), new Vector3(0f, 4.35f, 13.95f),
             new VehicleLamps(13.52f, -13.3f, FuselageY - 0.6f, FuselageY + 0.6f, 0.3f))
         {
+            FarWheel = Shapes.PlainWheel(0.6f, 0.42f, Tyre, Rim),
             Propeller = Propeller(),
             PropellerHubs = hubs,
         };

@@ -77,6 +77,7 @@ public static partial class VehicleModels
         return new VehicleModel(body, glass, Shapes.Wheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"), 18), new Vector3(0f, 3.2f, -0.9f),
             new VehicleLamps(0.93f, -1.49f, 0.85f, 0.9f, 0.42f))
         {
+            FarWheel = Shapes.PlainWheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020")),
             // Over the guard and looking down: the forks and what they lift stay in sight.
             EyePitch = 20f,
             Fork = forkMesh,

@@ -42,6 +42,12 @@ internal sealed class MapBatch(float cellSize)
     public void Add(Material material, Mesh mesh, Vector3 position, float yawDegrees = 0f, Color? tint = null) =>
         Add(material, mesh, position, MathUtil.FromEulerDegrees(0f, yawDegrees, 0f), Vector3.One, tint);
 
+    /// <summary>A flat pane of <paramref name="size"/> facing <paramref name="rotation"/>'s +Z: a window
+    /// on a wall, only ever seen from outside, at two triangles instead of a box's twelve.</summary>
+    public void AddPane(Material material, Vector3 centre, Quaternion rotation, Vector2 size, Color tint) =>
+        For(material, centre).AddQuad(centre, Vector3.Transform(Vector3.UnitX, rotation) * (size.X / 2f),
+            Vector3.Transform(Vector3.UnitY, rotation) * (size.Y / 2f), Vector3.Transform(Vector3.UnitZ, rotation), Vector2.One, tint);
+
     /// <summary>Makes the renderers under <paramref name="parent"/>.</summary>
     public void Build(Scene scene, SceneObject parent, bool castShadows)
     {

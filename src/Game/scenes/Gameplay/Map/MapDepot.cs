@@ -71,7 +71,7 @@ internal static class MapDepot
         for (var i = 0; i < 5; i++)
         {
             foreach (var y in new[] { 2f, 5f })
-                casters.Add(m.Glass, MapProps.Box, at + new Vector3(-8.8f + i * 4.4f, y, size.Z / 2f + 0.03f), Quaternion.Identity, new Vector3(2.6f, 1.5f, 0.06f), Color.FromHex("#3B5166"));
+                casters.AddPane(m.Glass, at + new Vector3(-8.8f + i * 4.4f, y, size.Z / 2f + 0.06f), Quaternion.Identity, new Vector2(2.6f, 1.5f), Color.FromHex("#3B5166"));
         }
         casters.Add(m.Painted, MapProps.Box, at + new Vector3(0f, 6.2f, size.Z / 2f + 0.08f), Quaternion.Identity, new Vector3(10f, 1.1f, 0.1f), Color.FromHex("#1C3556"));
     }

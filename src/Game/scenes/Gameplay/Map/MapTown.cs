@@ -100,14 +100,14 @@ internal static class MapTown
             for (var b = 0; b < bays; b++)
             {
                 var x = -frontWidth / 2f + (b + 0.5f) * frontWidth / bays;
-                var local = new Vector3(x, f * Floor + 1.6f, frontDepth / 2f + 0.05f);
+                var local = new Vector3(x, f * Floor + 1.6f, frontDepth / 2f + 0.09f);
                 var lit = (seed + f * 3 + b) % 7 == 0;
-                casters.Add(m.Glass, MapProps.Box, at + Vector3.Transform(local, turn), turn, new Vector3(frontWidth / bays * 0.55f, 1.6f, 0.08f), lit ? Color.FromHex("#F5D98A") : glass);
+                casters.AddPane(m.Glass, at + Vector3.Transform(local, turn), turn, new Vector2(frontWidth / bays * 0.55f, 1.6f), lit ? Color.FromHex("#F5D98A") : glass);
             }
         }
         // Street level: a shop window and a sign.
-        var shop = at + Vector3.Transform(new Vector3(0f, 1.5f, frontDepth / 2f + 0.06f), turn);
-        casters.Add(m.Glass, MapProps.Box, shop, turn, new Vector3(frontWidth * 0.7f, 2.2f, 0.08f), Color.FromHex("#2A3B4C"));
+        var shop = at + Vector3.Transform(new Vector3(0f, 1.5f, frontDepth / 2f + 0.1f), turn);
+        casters.AddPane(m.Glass, shop, turn, new Vector2(frontWidth * 0.7f, 2.2f), Color.FromHex("#2A3B4C"));
         var sign = at + Vector3.Transform(new Vector3(0f, 3.05f, frontDepth / 2f + 0.2f), turn);
         casters.Add(m.Glow, MapProps.Box, sign, turn, new Vector3(frontWidth * 0.55f, 0.6f, 0.12f), Color.FromHex(Signs[seed % Signs.Length]));
     }
