@@ -66,7 +66,7 @@ internal sealed partial class SceneRenderer
         var smallest = _fit.Radius * 2f / map.Size * 2f;
         for (var i = 0; i < renderers.Count; i++)
         {
-            if (renderers[i] is not MeshRenderer { IsDrawn: true, CastShadows: true, ShadowMesh: { } mesh } r || r.SharedMaterial is { Transparent: true })
+            if (renderers[i] is not MeshRenderer { IsDrawn: true, CastShadows: true, Mesh: { ForShadow: var mesh } } r || r.SharedMaterial is { Transparent: true })
                 continue;
             var world = r.Transform.LocalToWorld;
             var bounds = mesh.Bounds.Transform(world);

@@ -212,7 +212,7 @@ internal sealed partial class SceneRenderer : IDisposable
             var material = r.SharedMaterial;
             if (r.CastShadows && r.BlobShadow && !_shadowsOn)
                 AddBlob(bounds);
-            var draw = new MeshDraw(r, r.MeshAt(PixelsAcross(radius, distanceSquared))!, world);
+            var draw = new MeshDraw(r, mesh.At(PixelsAcross(radius, distanceSquared)), world);
             if (material is { Transparent: true })
             {
                 _transparent.Add(draw, distanceSquared);

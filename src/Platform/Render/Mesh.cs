@@ -48,6 +48,27 @@ public sealed class Mesh
     /// <summary>Model-space box around every vertex.</summary>
     public Bounds Bounds { get; private set; }
 
+    /// <summary>A lighter stand-in with the same outline, drawn instead once the mesh looks smaller
+    /// on screen than <see cref="FarBelowPixels"/> across, and always into the sun's shadow map,
+    /// where fine detail never shows. Null: the mesh is drawn at every size.</summary>
+    public Mesh? Far { get; set; }
+
+    /// <summary>Size on screen, in pixels across the bounding sphere, below which <see cref="Far"/> is drawn.</summary>
+    public float FarBelowPixels { get; set; } = 60f;
+
+    /// <summary>Sets <see cref="Far"/> and returns this mesh, for building both in one expression.</summary>
+    public Mesh WithFar(Mesh far)
+    {
+        Far = far;
+        return this;
+    }
+
+    /// <summary>The mesh to draw when it spans <paramref name="pixelsAcross"/> on screen.</summary>
+    public Mesh At(float pixelsAcross) => Far is { } far && pixelsAcross < FarBelowPixels ? far : this;
+
+    /// <summary>The mesh to draw into a shadow map.</summary>
+    public Mesh ForShadow => Far ?? this;
+
     /// <summary>Bumped by every change; the host re-uploads when it differs from what it drew last.</summary>
     public int Version { get; private set; }
 

@@ -91,6 +91,25 @@ public sealed class MeshBuilder
     /// <summary>Adds <paramref name="mesh"/> placed at <paramref name="position"/>, unturned and unscaled.</summary>
     public MeshBuilder Add(Mesh mesh, Vector3 position, Color color) => Add(mesh, Matrix4x4.CreateTranslation(position), color);
 
+    /// <summary>Meshes placed into one, and the same from their far meshes as its own
+    /// <see cref="Mesh.Far"/> when any of them has one.</summary>
+    public static Mesh Merge(string name, IEnumerable<(Mesh Mesh, Matrix4x4 Place)> parts)
+    {
+        var near = new MeshBuilder();
+        var far = new MeshBuilder();
+        var anyFar = false;
+        foreach (var (mesh, place) in parts)
+        {
+            near.Add(mesh, place, Color.White);
+            far.Add(mesh.Far ?? mesh, place, Color.White);
+            anyFar |= mesh.Far is not null;
+        }
+        var merged = near.Build(name);
+        if (anyFar)
+            merged.Far = far.Build(name + " far");
+        return merged;
+    }
+
     public Mesh Build(string name) =>
         new(name, [.. _positions], [.. _normals], [.. _uvs], [.. _indices], [.. _colors]);
 

@@ -78,7 +78,6 @@ public static class VehicleFactory
             var mesh = scene.CreateObject("Tyre", visual);
             var r = mesh.AddComponent<MeshRenderer>();
             r.Mesh = model.Wheel;
-            r.FarMesh = model.FarWheel;
             r.SharedMaterial = tyreMat;
             r.CastShadows = true;
         }
@@ -105,7 +104,7 @@ public static class VehicleFactory
     private static void AddBody(Scene scene, SceneObject root, VehicleKind kind, VehicleModel model, float groundY)
     {
         var at = new Vector3(0f, groundY, 0f);
-        Part(scene, root, "Body", model.Body, at, new Material(kind + " Paint", Color.White) { Smoothness = 0.45f }, model.FarBody);
+        Part(scene, root, "Body", model.Body, at, new Material(kind + " Paint", Color.White) { Smoothness = 0.45f });
         if (model.Glass is { } glass)
             Part(scene, root, "Glass", glass, at, new Material(kind + " Glass", Color.White) { Smoothness = 0.9f });
         switch (kind)
@@ -171,13 +170,12 @@ public static class VehicleFactory
             spin.Propellers.Add(Part(scene, root, "Propeller", model.Propeller!, hub + new Vector3(0f, groundY, 0f), material).Transform);
     }
 
-    private static SceneObject Part(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Material material, Mesh? far = null)
+    private static SceneObject Part(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
     {
         var obj = scene.CreateObject(name, parent);
         obj.Transform.LocalPosition = at;
         var r = obj.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
-        r.FarMesh = far;
         r.SharedMaterial = material;
         r.CastShadows = true;
         return obj;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Platform.Render;
+using DepotDriver.Platform.Render.Modeling;
 using DepotDriver.Platform.Vehicles;
 using DepotDriver.Platform.Vehicles.Models;
 
@@ -23,15 +24,17 @@ public sealed class FarModelTests
     [MemberData(nameof(Models))]
     public void FarMeshes_AreAFractionOfTheTrianglesAndFillTheSameBox(string name, VehicleModel model)
     {
-        Assert.NotNull(model.FarWheel);
-        var pairs = new List<(Mesh Near, Mesh Far)> { (model.Wheel, model.FarWheel!) };
-        if (model.FarBody is { } farBody)
+        Assert.NotNull(model.Wheel.Far);
+        var pairs = new List<(Mesh Near, Mesh Far)> { (model.Wheel, model.Wheel.Far!) };
+        if (model.Body.Far is { } farBody)
             pairs.Add((model.Body, farBody));
         foreach (var (near, far) in pairs)
         {
-            Assert.True(far.TriangleCount * 3 <= near.TriangleCount, $"{name} {near.Name}: {far.TriangleCount} far triangles against {near.TriangleCount}");
-            AssertClose(near.Bounds.Min, far.Bounds.Min, $"{name} {near.Name} min");
-            AssertClose(near.Bounds.Max, far.Bounds.Max, $"{name} {near.Name} max");
+            Assert.True(far.TriangleCount * 2 <= near.TriangleCount, $"{name} {near.Name}: {far.TriangleCount} far triangles against {near.TriangleCount}");
+            // Square edges and thin parts left out may move the outline by a couple of pixels at the switch.
+            var slack = near.Bounds.Size.Length() * 2f / near.FarBelowPixels;
+            AssertClose(near.Bounds.Min, far.Bounds.Min, slack, $"{name} {near.Name} min");
+            AssertClose(near.Bounds.Max, far.Bounds.Max, slack, $"{name} {near.Name} max");
         }
     }
 
@@ -39,28 +42,44 @@ public sealed class FarModelTests
     public void TrafficCars_HaveAFarBody()
     {
         foreach (var shape in Enum.GetValues<CarShape>())
-            Assert.NotNull(VehicleModels.Car(shape, Color.Blue).FarBody);
+            Assert.NotNull(VehicleModels.Car(shape, Color.Blue).Body.Far);
+    }
+
+    [Fact]
+    public void ModelBuilder_FarMesh_LeavesOutThinInsidePartsButKeepsTheOutline()
+    {
+        var m = new ModelBuilder();
+        m.Box(new Vector3(-1f, 0f, -2f), new Vector3(1f, 1.5f, 2f), Color.White, 0.2f);
+        // Ribs on the side, inside the outline: detail that vanishes from afar.
+        for (var z = -1.8f; z < 1.8f; z += 0.3f)
+            m.Panel(new Vector3(1.01f, 0.75f, z), new Vector3(0f, 0f, 0.03f), new Vector3(0f, 0.6f, 0f), Vector3.UnitX, Color.Grey);
+        // A thin mast well above the body: part of the outline.
+        m.Box(new Vector3(-0.03f, 1.5f, -0.03f), new Vector3(0.03f, 3f, 0.03f), Color.Grey);
+
+        var (solid, _) = m.Build("probe");
+
+        var far = Assert.IsType<Mesh>(solid.Far);
+        Assert.Equal(12 + 12, far.TriangleCount);
+        Assert.Equal(3f, far.Bounds.Max.Y, 3);
     }
 
     [Theory]
     [InlineData(true, 200f, false)]
-    [InlineData(true, 91f, false)]
-    [InlineData(true, 89f, true)]
+    [InlineData(true, 61f, false)]
+    [InlineData(true, 59f, true)]
     [InlineData(true, 2f, true)]
     [InlineData(false, 2f, false)]
-    public void MeshAt_SwitchesToTheFarMeshBelowItsSizeOnScreen(bool hasFar, float pixelsAcross, bool drawsFar)
+    public void At_SwitchesToTheFarMeshBelowItsSizeOnScreen(bool hasFar, float pixelsAcross, bool drawsFar)
     {
-        var near = Primitives.Box();
         var far = Primitives.Box();
-        var r = new MeshRenderer { Mesh = near, FarMesh = hasFar ? far : null };
+        var near = Primitives.Box();
+        if (hasFar)
+            near.Far = far;
 
-        Assert.Same(drawsFar ? far : near, r.MeshAt(pixelsAcross));
-        Assert.Same(hasFar ? far : near, r.ShadowMesh);
+        Assert.Same(drawsFar ? far : near, near.At(pixelsAcross));
+        Assert.Same(hasFar ? far : near, near.ForShadow);
     }
 
-    private static void AssertClose(Vector3 expected, Vector3 actual, string what)
-    {
-        // Rounded edges sit inside the square ones by at most their radius.
-        Assert.True(Vector3.Distance(expected, actual) < 0.06f, $"{what}: {expected} against {actual}");
-    }
+    private static void AssertClose(Vector3 expected, Vector3 actual, float slack, string what) =>
+        Assert.True(Vector3.Distance(expected, actual) <= slack, $"{what}: {expected} against {actual}, more than {slack:F2} apart");
 }

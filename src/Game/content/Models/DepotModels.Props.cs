@@ -11,7 +11,7 @@ public static partial class DepotModels
 
     /// <summary>A tree about 5.5 m tall: <paramref name="variant"/> 0 broadleaf, 1 conifer, 2 tall
     /// poplar; other numbers repeat those shapes with a different lean and lumps.</summary>
-    public static Mesh Tree(int variant = 0) => ByLength(100 + variant, 0f, _ => CreateTree(variant));
+    public static Mesh Tree(int variant = 0) => ByLength(100 + variant, 0f, _ => CreateTree(variant, far: false).WithFar(CreateTree(variant, far: true)));
 
     /// <summary>A chain-link fence <paramref name="length"/> metres long along X, 2 m high, posts every 2.5 m; origin at its middle.</summary>
     public static Mesh Fence(float length) => ByLength(FenceKind, length, CreateFence);
@@ -60,10 +60,14 @@ public static partial class DepotModels
 
     private static readonly Color Chromeish = Color.FromHex("#C9CDD3");
 
-    private static Mesh CreateTree(int variant)
+    /// <summary>A tree; <paramref name="far"/> makes the same shapes on about a third of the facets.</summary>
+    private static Mesh CreateTree(int variant, bool far)
     {
         var m = new ModelBuilder();
         var random = new Random(variant * 7919 + 17);
+        // Lumps come from their own sequence, so the coarse tree's clusters stand where the fine one's do.
+        var lumps = new Random(variant * 104729 + 3);
+        int Facets(int fine) => far ? Math.Max(4, fine / 2) : fine;
         var bark = Color.FromHex("#5E4630");
         var leafA = Color.FromHex("#3D7A3A");
         var leafB = Color.FromHex("#5C9A45");
@@ -71,21 +75,21 @@ public static partial class DepotModels
         switch (variant % 3)
         {
             case 1:
-                m.Mesh(Shapes.Post(0.18f, 2.2f, 10), new Vector3(0f, 1.1f, 0f), bark);
+                m.Mesh(Shapes.Post(0.18f, 2.2f, Facets(10)), new Vector3(0f, 1.1f, 0f), bark);
                 for (var i = 0; i < 4; i++)
                 {
                     var r = 1.7f - i * 0.35f;
-                    m.Mesh(Lumpy(Primitives.Cone(r, 2.0f, 14), random, 0.12f), new Vector3(0f, 2.2f + i * 1.15f, 0f) + lean * i, Color.Lerp(Color.FromHex("#2C5E34"), Color.FromHex("#3F7A45"), i / 3f));
+                    m.Mesh(Lumpy(Primitives.Cone(r, 2.0f, Facets(14)), lumps, 0.12f), new Vector3(0f, 2.2f + i * 1.15f, 0f) + lean * i, Color.Lerp(Color.FromHex("#2C5E34"), Color.FromHex("#3F7A45"), i / 3f));
                 }
                 break;
             case 2:
-                m.Mesh(Shapes.Post(0.16f, 3f, 10), new Vector3(0f, 1.5f, 0f), bark);
-                m.Mesh(Lumpy(Primitives.Sphere(1f, 14, 10), random, 0.15f), new Vector3(0f, 5.2f, 0f) + lean, leafA, null, new Vector3(1.3f, 3.6f, 1.3f));
+                m.Mesh(Shapes.Post(0.16f, 3f, Facets(10)), new Vector3(0f, 1.5f, 0f), bark);
+                m.Mesh(Lumpy(Primitives.Sphere(1f, Facets(14), Facets(10)), lumps, 0.15f), new Vector3(0f, 5.2f, 0f) + lean, leafA, null, new Vector3(1.3f, 3.6f, 1.3f));
                 break;
             default:
-                m.Mesh(Shapes.Post(0.22f, 2.6f, 10), new Vector3(0f, 1.3f, 0f), bark);
-                m.Bar(new Vector3(0f, 2.2f, 0f), new Vector3(0.8f, 3.2f, 0.3f), 0.09f, bark);
-                m.Bar(new Vector3(0f, 2.4f, 0f), new Vector3(-0.7f, 3.4f, -0.2f), 0.08f, bark);
+                m.Mesh(Shapes.Post(0.22f, 2.6f, Facets(10)), new Vector3(0f, 1.3f, 0f), bark);
+                m.Bar(new Vector3(0f, 2.2f, 0f), new Vector3(0.8f, 3.2f, 0.3f), 0.09f, bark, Facets(8));
+                m.Bar(new Vector3(0f, 2.4f, 0f), new Vector3(-0.7f, 3.4f, -0.2f), 0.08f, bark, Facets(8));
                 // A canopy of overlapping lumpy clusters, lighter toward the top.
                 for (var i = 0; i < 6; i++)
                 {
@@ -93,7 +97,7 @@ public static partial class DepotModels
                     var ring = i == 0 ? 0f : 1.05f;
                     var at = new Vector3(MathF.Cos(a) * ring, 3.6f + (float)random.NextDouble() * 0.9f + (i == 0 ? 0.7f : 0f), MathF.Sin(a) * ring) + lean;
                     var r = i == 0 ? 1.6f : 1.1f + (float)random.NextDouble() * 0.3f;
-                    m.Mesh(Lumpy(Primitives.Sphere(r, 10, 7), random, 0.14f), at, Color.Lerp(leafA, leafB, (at.Y - 3.4f) / 1.8f));
+                    m.Mesh(Lumpy(Primitives.Sphere(r, Facets(10), Facets(7)), lumps, 0.14f), at, Color.Lerp(leafA, leafB, (at.Y - 3.4f) / 1.8f));
                 }
                 break;
         }

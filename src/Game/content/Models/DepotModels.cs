@@ -67,12 +67,12 @@ public static partial class DepotModels
             if (!TrafficCars.TryGetValue((shape, paint), out var mesh))
             {
                 var model = VehicleModels.Car(shape, paint);
-                var b = new MeshBuilder().Add(model.Body, Matrix4x4.Identity, Color.White).Add(model.Glass!, Matrix4x4.Identity, Color.White);
+                List<(Mesh, Matrix4x4)> parts = [(model.Body, Matrix4x4.Identity), (model.Glass!, Matrix4x4.Identity)];
                 var axle = VehicleModels.AxleOffset(shape);
                 var track = VehicleModels.Footprint(shape).X / 2f - 0.13f;
                 foreach (var (x, z) in new[] { (-track, axle), (track, axle), (-track, -axle), (track, -axle) })
-                    b.Add(model.Wheel, new Vector3(x, 0.34f, z), Color.White);
-                TrafficCars[(shape, paint)] = mesh = b.Build("Car " + shape);
+                    parts.Add((model.Wheel, Matrix4x4.CreateTranslation(x, 0.34f, z)));
+                TrafficCars[(shape, paint)] = mesh = MeshBuilder.Merge("Car " + shape, parts);
             }
             return mesh;
         }
@@ -115,31 +115,31 @@ public static partial class DepotModels
 
     private static Mesh Merged(VehicleModel model, string name)
     {
-        var b = new MeshBuilder().Add(model.Body, Matrix4x4.Identity, Color.White);
+        List<(Mesh, Matrix4x4)> parts = [(model.Body, Matrix4x4.Identity)];
         if (model.Glass is { } glass)
-            b.Add(glass, Matrix4x4.Identity, Color.White);
+            parts.Add((glass, Matrix4x4.Identity));
         var wheels = name switch
         {
             "Truck" => new[] { new Vector3(-1.05f, 0.55f, 2.6f), new Vector3(1.05f, 0.55f, 2.6f), new Vector3(-1.05f, 0.55f, -2.6f), new Vector3(1.05f, 0.55f, -2.6f) },
             _ => [new Vector3(0f, 0.6f, 9f), new Vector3(-2.6f, 0.6f, -1.5f), new Vector3(2.6f, 0.6f, -1.5f)],
         };
         foreach (var w in wheels)
-            b.Add(model.Wheel, w, Color.White);
+            parts.Add((model.Wheel, Matrix4x4.CreateTranslation(w)));
         if (model.Propeller is { } prop)
         {
             foreach (var hub in model.PropellerHubs)
-                b.Add(prop, hub, Color.White);
+                parts.Add((prop, Matrix4x4.CreateTranslation(hub)));
         }
-        return b.Build(name);
+        return MeshBuilder.Merge(name, parts);
     }
 
     private static Mesh CreateForkliftBody()
     {
         var model = VehicleModels.For(Platform.Vehicles.VehicleKind.Forklift);
-        var b = new MeshBuilder().Add(model.Body, Matrix4x4.Identity, Color.White).Add(model.InnerMast!, Matrix4x4.Identity, Color.White);
+        List<(Mesh, Matrix4x4)> parts = [(model.Body, Matrix4x4.Identity), (model.InnerMast!, Matrix4x4.Identity)];
         foreach (var (x, z) in new[] { (-0.55f, 0.75f), (0.55f, 0.75f), (-0.55f, -0.85f), (0.55f, -0.85f) })
-            b.Add(model.Wheel, new Vector3(x, 0.32f, z), Color.White);
-        return b.Build("ForkliftBody");
+            parts.Add((model.Wheel, Matrix4x4.CreateTranslation(x, 0.32f, z)));
+        return MeshBuilder.Merge("ForkliftBody", parts);
     }
 
     /// <summary>A mesh made once per kind and length (fences, kerbs).</summary>

@@ -14,11 +14,6 @@ namespace DepotDriver.Platform.Vehicles.Models;
 /// <param name="Lights">Front and rear lamp positions: front Z, rear Z, height and half spacing.</param>
 public sealed record VehicleModel(Mesh Body, Mesh? Glass, Mesh Wheel, Vector3 Eye, VehicleLamps Lights)
 {
-    /// <summary>Lighter stand-ins for <see cref="Body"/> and <see cref="Wheel"/> seen from afar (null: none).</summary>
-    public Mesh? FarBody { get; init; }
-
-    public Mesh? FarWheel { get; init; }
-
     /// <summary>Degrees the cab view looks down.</summary>
     public float EyePitch { get; init; } = 2f;
 

@@ -89,10 +89,9 @@ public static partial class VehicleModels
         }
 
         var (body, glass) = m.Build("CargoAircraft", 1.6f, 0.3f);
-        return new VehicleModel(body, glass, Shapes.Wheel(0.6f, 0.42f, Tyre, Rim, 20), new Vector3(0f, 4.35f, 13.95f),
+        return new VehicleModel(body, glass, Shapes.Wheel(0.6f, 0.42f, Tyre, Rim, 20).WithFar(Shapes.PlainWheel(0.6f, 0.42f, Tyre, Rim)), new Vector3(0f, 4.35f, 13.95f),
             new VehicleLamps(13.52f, -13.3f, FuselageY - 0.6f, FuselageY + 0.6f, 0.3f))
         {
-            FarWheel = Shapes.PlainWheel(0.6f, 0.42f, Tyre, Rim),
             Propeller = Propeller(),
             PropellerHubs = hubs,
         };

@@ -18,32 +18,17 @@ public static partial class VehicleModels
     };
 
     /// <summary>A traffic car: a rounded lower body in the paint, a glasshouse with pillars and a
-    /// painted roof, bumpers, lamps and wheels; ground at y = 0, front +Z. From afar it draws the
-    /// same parts with square edges and plain wheels, a seventh of the triangles.</summary>
+    /// painted roof, bumpers, lamps and wheels; ground at y = 0, front +Z.</summary>
     private static VehicleModel CreateCar(CarShape shape, Color paint)
-    {
-        var p = Proportions(shape);
-        var half = p.Length / 2f;
-        var w = p.Width / 2f;
-        var (body, glass) = CarBody(shape, paint, rounded: true);
-        return new VehicleModel(body, glass, Shapes.Wheel(0.34f, 0.22f, Tyre, Rim, 16), new Vector3(0f, p.Roof + 0.2f, half + 0.2f),
-            new VehicleLamps(half + 0.03f, -half - 0.03f, p.Waist - 0.22f, p.Waist - 0.18f, w - 0.35f))
-        {
-            FarBody = CarBody(shape, paint, rounded: false).Body,
-            FarWheel = Shapes.PlainWheel(0.34f, 0.22f, Tyre, Rim, 8),
-        };
-    }
-
-    private static (Mesh Body, Mesh Glass) CarBody(CarShape shape, Color paint, bool rounded)
     {
         var p = Proportions(shape);
         var half = p.Length / 2f;
         var w = p.Width / 2f;
         var dark = Color.FromHex("#1F2023");
         var m = new ModelBuilder();
-        m.Box(new Vector3(-w, 0.3f, -half), new Vector3(w, p.Waist, half), paint, rounded ? 0.16f : 0f);
-        m.Box(new Vector3(-w - 0.02f, 0.28f, -half - 0.04f), new Vector3(w + 0.02f, 0.5f, -half + 0.25f), dark, rounded ? 0.06f : 0f);
-        m.Box(new Vector3(-w - 0.02f, 0.28f, half - 0.25f), new Vector3(w + 0.02f, 0.5f, half + 0.04f), dark, rounded ? 0.06f : 0f);
+        m.Box(new Vector3(-w, 0.3f, -half), new Vector3(w, p.Waist, half), paint, 0.16f);
+        m.Box(new Vector3(-w - 0.02f, 0.28f, -half - 0.04f), new Vector3(w + 0.02f, 0.5f, -half + 0.25f), dark, 0.06f);
+        m.Box(new Vector3(-w - 0.02f, 0.28f, half - 0.25f), new Vector3(w + 0.02f, 0.5f, half + 0.04f), dark, 0.06f);
         var back = -half + p.CabinBack * p.Length;
         var front = -half + p.CabinFront * p.Length;
         // The glasshouse narrows and leans in toward the roof.
@@ -62,19 +47,20 @@ public static partial class VehicleModels
         // Roof panel and pillars over the glass.
         var roofLen = (front - back) * (shape == CarShape.Van ? 0.85f : 0.5f);
         var roofZ = (back + front) / 2f - (shape == CarShape.Saloon ? 0.05f : 0.12f);
-        m.Box(new Vector3(-w * 0.86f, p.Roof - 0.02f, roofZ - roofLen / 2f), new Vector3(w * 0.86f, p.Roof + 0.05f, roofZ + roofLen / 2f), paint, rounded ? 0.04f : 0f);
+        m.Box(new Vector3(-w * 0.86f, p.Roof - 0.02f, roofZ - roofLen / 2f), new Vector3(w * 0.86f, p.Roof + 0.05f, roofZ + roofLen / 2f), paint, 0.04f);
         foreach (var side in new[] { -1f, 1f })
         {
             m.Box(new Vector3(side * (w - 0.1f) - 0.04f, p.Waist, (back + front) / 2f - 0.05f), new Vector3(side * (w - 0.16f) + 0.04f, p.Roof, (back + front) / 2f + 0.05f), dark);
             // Lamps and mirrors.
             m.Box(new Vector3(side * (w - 0.35f) - 0.22f, p.Waist - 0.3f, half - 0.02f), new Vector3(side * (w - 0.35f) + 0.22f, p.Waist - 0.15f, half + 0.02f), HeadLamp);
             m.Box(new Vector3(side * (w - 0.3f) - 0.2f, p.Waist - 0.25f, -half - 0.02f), new Vector3(side * (w - 0.3f) + 0.2f, p.Waist - 0.1f, -half + 0.02f), TailLamp);
-            m.Box(new Vector3(side * (w + 0.08f) - 0.06f, p.Waist, front - 0.15f), new Vector3(side * (w + 0.08f) + 0.06f, p.Waist + 0.14f, front), dark, rounded ? 0.02f : 0f);
+            m.Box(new Vector3(side * (w + 0.08f) - 0.06f, p.Waist, front - 0.15f), new Vector3(side * (w + 0.08f) + 0.06f, p.Waist + 0.14f, front), dark, 0.02f);
             foreach (var z in new[] { -p.Wheelbase / 2f, p.Wheelbase / 2f })
                 m.Box(new Vector3(side * w - 0.03f, 0.3f, z - 0.42f), new Vector3(side * w + 0.01f, 0.72f, z + 0.42f), dark * 0.6f);
         }
         var (body, glassMesh) = m.Build("Car " + shape, 0.6f, 0.4f);
-        return (body, glassMesh!);
+        return new VehicleModel(body, glassMesh, Shapes.Wheel(0.34f, 0.22f, Tyre, Rim, 16).WithFar(Shapes.PlainWheel(0.34f, 0.22f, Tyre, Rim, 8)), new Vector3(0f, p.Roof + 0.2f, half + 0.2f),
+            new VehicleLamps(half + 0.03f, -half - 0.03f, p.Waist - 0.22f, p.Waist - 0.18f, w - 0.35f));
     }
 
     /// <summary>Half the wheelbase of a traffic car shape: where its axles sit along Z.</summary>

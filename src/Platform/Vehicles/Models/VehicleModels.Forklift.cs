@@ -74,10 +74,9 @@ public static partial class VehicleModels
         // No ground darkening: the carriage travels.
         var forkMesh = fork.Build("Fork", 1f, 0f).Solid;
 
-        return new VehicleModel(body, glass, Shapes.Wheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"), 18), new Vector3(0f, 3.2f, -0.9f),
+        return new VehicleModel(body, glass, Shapes.Wheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"), 18).WithFar(Shapes.PlainWheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"))), new Vector3(0f, 3.2f, -0.9f),
             new VehicleLamps(0.93f, -1.49f, 0.85f, 0.9f, 0.42f))
         {
-            FarWheel = Shapes.PlainWheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020")),
             // Over the guard and looking down: the forks and what they lift stay in sight.
             EyePitch = 20f,
             Fork = forkMesh,

@@ -85,10 +85,7 @@ public static partial class VehicleModels
             m.Box(new Vector3(side * 0.95f - 0.18f, 0.88f, -4.2f), new Vector3(side * 0.95f + 0.18f, 1.02f, -4.15f), TailLamp);
 
         var (body, glass) = m.Build("Truck", 1.0f, 0.35f);
-        return new VehicleModel(body, glass, Shapes.Wheel(0.55f, 0.42f, Tyre, Rim, 22), new Vector3(0f, 2.75f, 4.4f),
-            new VehicleLamps(4.18f, -4.22f, 0.88f, 0.95f, 0.95f))
-        {
-            FarWheel = Shapes.PlainWheel(0.55f, 0.42f, Tyre, Rim),
-        };
+        return new VehicleModel(body, glass, Shapes.Wheel(0.55f, 0.42f, Tyre, Rim, 22).WithFar(Shapes.PlainWheel(0.55f, 0.42f, Tyre, Rim)), new Vector3(0f, 2.75f, 4.4f),
+            new VehicleLamps(4.18f, -4.22f, 0.88f, 0.95f, 0.95f));
     }
 }
