@@ -15,7 +15,7 @@ internal interface IUIGeometrySink
 /// <summary>
 /// One frame's UI as indexed triangles, gathered on the CPU and handed to the GPU in one upload.
 /// Triangles sharing a texture and clip form a run (one draw call). A shape (what is added between
-/// two <see cref="Reserve"/> calls) joins the latest run it can share, moving ahead of later runs
+/// two <see cref="Reserve"/> calls) joins the earliest run it can share, moving ahead of later runs
 /// it does not overlap, so labels and icons spread over the screen gather into few runs while
 /// anything that overlaps still draws in the order it was added. Untextured shapes sample a white
 /// texel of a run's texture when it has one (every font atlas does), so they join text runs too.
@@ -191,7 +191,7 @@ internal sealed class UIGeometry
         _shapeFirst = 0;
     }
 
-    /// <summary>Files the shape just added into the latest run it may join without passing over
+    /// <summary>Files the shape just added into the earliest run it may join without passing over
     /// a run it overlaps, or a new run at the end.</summary>
     private void Commit()
     {
@@ -199,15 +199,13 @@ internal sealed class UIGeometry
         {
             var min = _shapeMin - new Vector2(Margin);
             var max = _shapeMax + new Vector2(Margin);
+            // The earliest run it can reach: later shapes then find their own runs unblocked.
             Gathering? target = null;
             for (var k = _gathering.Count - 1; k >= 0; k--)
             {
                 var g = _gathering[k];
                 if (g.Clip == _clip && (g.Texture == _texture || (_flat && g.White is not null)))
-                {
                     target = g;
-                    break;
-                }
                 if (g.Overlaps(min, max))
                     break;
             }

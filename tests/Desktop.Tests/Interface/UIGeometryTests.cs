@@ -141,8 +141,10 @@ public sealed class UIGeometryTests
         Triangle(g, at: new Vector2(300, 0));
         g.Drain();
 
-        // The last icon overlaps nothing after the second run, so it joins the third.
-        Assert.Equal([(Icon, 0, 3), (FontAtlas, 3, 3), (Icon, 6, 6)], Runs(sink));
+        // The third shape must stay behind the text it overlaps; the fourth overlaps nothing and
+        // goes back to the first run.
+        Assert.Equal([(Icon, 0, 6), (FontAtlas, 6, 3), (Icon, 9, 3)], Runs(sink));
+        Assert.Equal([0, 1, 2, 9, 10, 11], sink.Indices[0][..6]);
     }
 
     [Fact]
@@ -160,5 +162,21 @@ public sealed class UIGeometryTests
         Assert.Equal([(FontAtlas, 0, 6), (Icon, 6, 3)], Runs(sink));
         Assert.All(sink.Vertices[0][6..9], v => Assert.Equal(AtlasWhite, v.Uv));
         Assert.Equal(new Vector2(1f, 1f), sink.Vertices[0][3].Uv);
+    }
+
+    [Fact]
+    public void ShapeOverlappingARunItCouldJoin_GoesNoFurtherBack()
+    {
+        var (g, sink) = Make();
+        g.Textured(FontAtlas, AtlasWhite);
+        Triangle(g, at: new Vector2(0, 0));
+        g.Textured(Icon, new Vector2(0.01f, 0.01f));
+        Triangle(g, at: new Vector2(100, 0));
+        g.Flat();
+        Triangle(g, at: new Vector2(102, 2));
+        g.Drain();
+
+        // Both runs have white, but the shape covers the icon: it must draw after it.
+        Assert.Equal([(FontAtlas, 0, 3), (Icon, 3, 6)], Runs(sink));
     }
 }
