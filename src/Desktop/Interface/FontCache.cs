@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace DepotDriver.Desktop.Interface;
@@ -5,7 +6,8 @@ namespace DepotDriver.Desktop.Interface;
 /// <summary>
 /// The UI's TrueType font, rasterised at a few pixel sizes: a label asks for the size it needs and
 /// gets the nearest bucket at or above it, so text stays crisp at any window size. Falls back to
-/// Raylib's built-in font when no system font is found.
+/// Raylib's built-in font when no system font is found. Knows where each atlas holds opaque white,
+/// so untextured shapes can be drawn from it without a texture change.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -35,6 +37,7 @@ internal sealed class FontCache : IDisposable
     private readonly Font?[] _bold = new Font?[Buckets.Length];
     private readonly string? _regularPath = FirstPresent(Regular);
     private readonly string? _boldPath = FirstPresent(Bold);
+    private readonly Dictionary<uint, Vector2?> _white = [];
 
     public bool HasTrueType => _regularPath is not null;
 
@@ -49,8 +52,40 @@ internal sealed class FontCache : IDisposable
         var font = path is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(path, Buckets[b], Codepoints, Codepoints.Length);
         if (path is not null)
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        _white.TryAdd(font.Texture.Id, FindWhite(font.Texture));
         slots[b] = font;
         return font;
+    }
+
+    /// <summary>The texture coordinate of an opaque white texel in the atlas of <paramref name="font"/>
+    /// (one loaded by <see cref="Get"/>), or null when it has none.</summary>
+    public Vector2? White(Font font) => _white.GetValueOrDefault(font.Texture.Id);
+
+    /// <summary>Raylib's atlases end in a 3x3 block of white in the bottom-right corner; its middle
+    /// texel stays pure white under bilinear filtering. Checked, not assumed, since that block is a
+    /// build option of the native library.</summary>
+    private static Vector2? FindWhite(Texture2D texture)
+    {
+        if (texture.Width < 3 || texture.Height < 3)
+            return null;
+        var image = Raylib.LoadImageFromTexture(texture);
+        try
+        {
+            for (var y = texture.Height - 3; y < texture.Height; y++)
+            {
+                for (var x = texture.Width - 3; x < texture.Width; x++)
+                {
+                    var c = Raylib.GetImageColor(image, x, y);
+                    if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255)
+                        return null;
+                }
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        return new Vector2((texture.Width - 1.5f) / texture.Width, (texture.Height - 1.5f) / texture.Height);
     }
 
     /// <summary>Index of the smallest bucket at least <paramref name="pixelSize"/>, or the largest.</summary>

@@ -5,24 +5,34 @@ using Raylib_cs;
 namespace DepotDriver.Desktop.Interface;
 
 /// <summary>
-/// Rounded rectangles for the UI, drawn into Raylib's batch: flat or vertical-gradient fills,
-/// optional texture, borders, soft shadows, and a one-pixel feathered edge so curves look smooth
-/// without multisampling. Every triangle goes in as a quad with its last corner repeated, the way
-/// Raylib draws its own textured shapes, so the batch never mixes draw modes (which breaks its
-/// vertex alignment and texture bookkeeping).
+/// Rounded rectangles for the UI as indexed triangles in <see cref="UIGeometry"/>: flat or
+/// vertical-gradient fills, optional texture, borders, soft shadows, and a one-pixel feathered
+/// edge so curves look smooth without multisampling. Corners get as many segments as their
+/// pixel radius needs to stay round.
 /// </summary>
-internal sealed class ShapeDrawer
+internal sealed class ShapeDrawer(UIGeometry geometry)
 {
     private const float Feather = 1f;
-    private readonly Vector2[] _outer = new Vector2[4 * 17];
-    private readonly Vector2[] _normals = new Vector2[4 * 17];
-    private readonly Vector2[] _inner = new Vector2[4 * 17];
+    public const int MaxCornerSegments = 16;
 
-    private readonly struct V(Vector2 p, Vector2 uv, Raylib_cs.Color c)
+    /// <summary>How far (pixels) a corner's chords may fall inside the true arc.</summary>
+    private const float ArcTolerance = 0.2f;
+
+    /// <summary>Unit directions of the outline points per segment count, clockwise from the top-left corner.</summary>
+    private static readonly Vector2[][] Directions = BuildDirections();
+
+    private readonly Vector2[] _outer = new Vector2[4 * (MaxCornerSegments + 1)];
+    private readonly Vector2[] _normals = new Vector2[4 * (MaxCornerSegments + 1)];
+    private readonly Vector2[] _inner = new Vector2[4 * (MaxCornerSegments + 1)];
+
+    /// <summary>Segments per quarter circle that keep a corner of <paramref name="pixelRadius"/>
+    /// within <see cref="ArcTolerance"/> of round; 1 (a plain corner) below half a pixel.</summary>
+    public static int CornerSegments(float pixelRadius)
     {
-        public readonly Vector2 P = p;
-        public readonly Vector2 Uv = uv;
-        public readonly Raylib_cs.Color C = c;
+        if (pixelRadius < 0.5f)
+            return 1;
+        var step = 2f * MathF.Acos(MathF.Max(0f, 1f - ArcTolerance / pixelRadius));
+        return Math.Clamp((int)MathF.Ceiling(MathF.PI * 0.5f / step), 1, MaxCornerSegments);
     }
 
     /// <summary>Fills a rounded rectangle; colours run from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
@@ -30,21 +40,23 @@ internal sealed class ShapeDrawer
     {
         if (r.Width <= 0f || r.Height <= 0f)
             return;
-        var n = Outline(r, radius, 0f, _outer, _normals);
-        var c = At(r.Center, r, top, bottom, 1f);
-        Begin(texture);
+        var n = Outline(r, radius, 0f, Segments(r, radius), _outer, _normals);
+        var first = geometry.Reserve(2 * n + 1, 9 * n);
+        Use(texture);
+        var c = Add(r.Center, r, top, bottom, 1f);
         for (var i = 0; i < n; i++)
         {
-            var j = (i + 1) % n;
-            var a = At(_outer[i], r, top, bottom, 1f);
-            var b = At(_outer[j], r, top, bottom, 1f);
-            Tri(c, b, a);
-            var a2 = At(_outer[i] + _normals[i] * Feather, r, top, bottom, 0f);
-            var b2 = At(_outer[j] + _normals[j] * Feather, r, top, bottom, 0f);
-            Tri(a, b2, a2);
-            Tri(a, b, b2);
+            Add(_outer[i], r, top, bottom, 1f);
+            Add(_outer[i] + _normals[i] * Feather, r, top, bottom, 0f);
         }
-        Rlgl.End();
+        for (var i = 0; i < n; i++)
+        {
+            var a = first + 1 + 2 * i;
+            var b = first + 1 + 2 * ((i + 1) % n);
+            geometry.Triangle(c, b, a);
+            geometry.Triangle(a, b + 1, a + 1);
+            geometry.Triangle(a, b, b + 1);
+        }
     }
 
     public void Fill(UIRectangle r, float radius, Raylib_cs.Color color, Texture2D? texture = null) => Fill(r, radius, color, color, texture);
@@ -54,16 +66,23 @@ internal sealed class ShapeDrawer
     {
         if (width <= 0f || color.A == 0)
             return;
-        var n = Outline(r, radius, 0f, _outer, _normals);
-        Outline(r, radius, width, _inner, null);
-        Begin(null);
+        var seg = Segments(r, radius);
+        var n = Outline(r, radius, 0f, seg, _outer, null);
+        Outline(r, radius, width, seg, _inner, null);
+        var first = geometry.Reserve(2 * n, 6 * n);
+        geometry.Flat();
         for (var i = 0; i < n; i++)
         {
-            var j = (i + 1) % n;
-            Tri(Flat(_outer[i], color), Flat(_inner[j], color), Flat(_inner[i], color));
-            Tri(Flat(_outer[i], color), Flat(_outer[j], color), Flat(_inner[j], color));
+            geometry.Add(_outer[i], Vector2.Zero, color);
+            geometry.Add(_inner[i], Vector2.Zero, color);
         }
-        Rlgl.End();
+        for (var i = 0; i < n; i++)
+        {
+            var a = first + 2 * i;
+            var b = first + 2 * ((i + 1) % n);
+            geometry.Triangle(a, b + 1, a + 1);
+            geometry.Triangle(a, b, b + 1);
+        }
     }
 
     /// <summary>A soft shadow: the shape blurred by <paramref name="blur"/> pixels. Only the blurred
@@ -74,73 +93,79 @@ internal sealed class ShapeDrawer
         var inner = new UIRectangle(r.Min + new Vector2(blur * 0.5f), r.Size - new Vector2(blur));
         if (inner.Width <= 0f || inner.Height <= 0f)
             return;
-        var n = Outline(inner, Math.Max(0f, radius - blur * 0.5f), 0f, _outer, _normals);
+        var innerRadius = Math.Max(0f, radius - blur * 0.5f);
+        var n = Outline(inner, innerRadius, 0f, Segments(inner, innerRadius), _outer, _normals);
         var clear = new Raylib_cs.Color(color.R, color.G, color.B, (byte)0);
-        Begin(null);
+        geometry.Reserve(3 * n + 1, 9 * n);
+        geometry.Flat();
         // The core below the caster's bottom edge (shadows fall downward).
         var below = cover.Max.Y - radius;
         if (below < inner.Max.Y)
         {
             var top = MathF.Max(inner.Y, below);
-            var c = Flat(new Vector2(inner.Center.X, top), color);
+            var c = geometry.Add(new Vector2(inner.Center.X, top), Vector2.Zero, color);
+            for (var i = 0; i < n; i++)
+                geometry.Add(new Vector2(_outer[i].X, MathF.Max(_outer[i].Y, top)), Vector2.Zero, color);
             for (var i = 0; i < n; i++)
             {
-                var a = _outer[i];
-                var b = _outer[(i + 1) % n];
-                if (a.Y < top && b.Y < top)
+                var j = (i + 1) % n;
+                if (_outer[i].Y < top && _outer[j].Y < top)
                     continue;
-                Tri(c, Flat(new Vector2(b.X, MathF.Max(b.Y, top)), color), Flat(new Vector2(a.X, MathF.Max(a.Y, top)), color));
+                geometry.Triangle(c, c + 1 + j, c + 1 + i);
             }
+        }
+        var rim = geometry.VertexCount;
+        for (var i = 0; i < n; i++)
+        {
+            geometry.Add(_outer[i], Vector2.Zero, color);
+            geometry.Add(_outer[i] + _normals[i] * blur, Vector2.Zero, clear);
         }
         for (var i = 0; i < n; i++)
         {
-            var j = (i + 1) % n;
-            var a = Flat(_outer[i], color);
-            var b = Flat(_outer[j], color);
-            var a2 = Flat(_outer[i] + _normals[i] * blur, clear);
-            var b2 = Flat(_outer[j] + _normals[j] * blur, clear);
-            Tri(a, b2, a2);
-            Tri(a, b, b2);
+            var a = rim + 2 * i;
+            var b = rim + 2 * ((i + 1) % n);
+            geometry.Triangle(a, b + 1, a + 1);
+            geometry.Triangle(a, b, b + 1);
         }
-        Rlgl.End();
     }
 
     /// <summary>A filled polygon fan (the first point is the centre), textured by position in <paramref name="uvRect"/>.</summary>
-    public static void Fan(ReadOnlySpan<Vector2> points, UIRectangle uvRect, Raylib_cs.Color color, Texture2D? texture)
+    public void Fan(ReadOnlySpan<Vector2> points, UIRectangle uvRect, Raylib_cs.Color color, Texture2D? texture)
     {
         if (points.Length < 3)
             return;
-        Begin(texture);
-        var c = At(points[0], uvRect, color, color, 1f);
+        var first = geometry.Reserve(points.Length, 3 * (points.Length - 2));
+        Use(texture);
+        foreach (var p in points)
+            Add(p, uvRect, color, color, 1f);
         for (var i = 1; i < points.Length - 1; i++)
-            Tri(c, At(points[i + 1], uvRect, color, color, 1f), At(points[i], uvRect, color, color, 1f));
-        Rlgl.End();
+            geometry.Triangle(first, first + i + 1, first + i);
     }
 
-    private static void Begin(Texture2D? texture)
+    /// <summary>A textured quad with corners <paramref name="corners"/> (clockwise from top-left)
+    /// showing the whole texture.</summary>
+    public void Quad(ReadOnlySpan<Vector2> corners, Texture2D texture, Raylib_cs.Color color)
     {
-        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
+        var first = geometry.Reserve(4, 6);
+        geometry.Textured(texture.Id, null);
+        geometry.Add(corners[0], new Vector2(0f, 0f), color);
+        geometry.Add(corners[1], new Vector2(1f, 0f), color);
+        geometry.Add(corners[2], new Vector2(1f, 1f), color);
+        geometry.Add(corners[3], new Vector2(0f, 1f), color);
+        geometry.Triangle(first, first + 1, first + 2);
+        geometry.Triangle(first, first + 2, first + 3);
     }
 
-    private static void Tri(in V a, in V b, in V c)
+    private void Use(Texture2D? texture)
     {
-        Rlgl.CheckRenderBatchLimit(4);
-        Emit(a);
-        Emit(b);
-        Emit(c);
-        Emit(c);
+        if (texture is { } t)
+            geometry.Textured(t.Id, null);
+        else
+            geometry.Flat();
     }
 
-    private static void Emit(in V v)
-    {
-        Rlgl.Color4ub(v.C.R, v.C.G, v.C.B, v.C.A);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        Rlgl.Vertex2f(v.P.X, v.P.Y);
-    }
-
-    /// <summary>A vertex coloured by its height in <paramref name="r"/> and textured by its place in it.</summary>
-    private static V At(Vector2 p, UIRectangle r, Raylib_cs.Color top, Raylib_cs.Color bottom, float alpha)
+    /// <summary>Adds a vertex coloured by its height in <paramref name="r"/> and textured by its place in it.</summary>
+    private int Add(Vector2 p, UIRectangle r, Raylib_cs.Color top, Raylib_cs.Color bottom, float alpha)
     {
         var t = r.Height > 0f ? Math.Clamp((p.Y - r.Y) / r.Height, 0f, 1f) : 0f;
         var c = new Raylib_cs.Color(
@@ -148,33 +173,49 @@ internal sealed class ShapeDrawer
             (byte)(top.G + (bottom.G - top.G) * t),
             (byte)(top.B + (bottom.B - top.B) * t),
             (byte)((top.A + (bottom.A - top.A) * t) * alpha));
-        return new V(p, new Vector2(r.Width > 0f ? (p.X - r.X) / r.Width : 0f, t), c);
+        return geometry.Add(p, new Vector2(r.Width > 0f ? (p.X - r.X) / r.Width : 0f, t), c);
     }
 
-    private static V Flat(Vector2 p, Raylib_cs.Color c) => new(p, Vector2.Zero, c);
+    /// <summary>Corner segments for the radius <paramref name="r"/> really gets (at most half its short side).</summary>
+    private static int Segments(UIRectangle r, float radius) =>
+        CornerSegments(Math.Clamp(radius, 0f, MathF.Min(r.Width, r.Height) * 0.5f));
 
     /// <summary>Outline points clockwise from the top-left corner's arc, inset by <paramref name="inset"/>.</summary>
-    private static int Outline(UIRectangle r, float radius, float inset, Vector2[] points, Vector2[]? normals)
+    private static int Outline(UIRectangle r, float radius, float inset, int segments, Vector2[] points, Vector2[]? normals)
     {
         var min = r.Min + new Vector2(inset);
         var max = r.Max - new Vector2(inset);
-        var rad = Math.Clamp(radius - inset, 0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f);
-        var seg = Math.Clamp((int)(Math.Max(radius, 1f) / 2.5f) + 2, 2, 16);
-        var n = 0;
+        var rad = Math.Clamp(radius - inset, 0f, MathF.Max(0f, MathF.Min(max.X - min.X, max.Y - min.Y) * 0.5f));
         Span<Vector2> centres = [new(min.X + rad, min.Y + rad), new(max.X - rad, min.Y + rad), new(max.X - rad, max.Y - rad), new(min.X + rad, max.Y - rad)];
-        for (var corner = 0; corner < 4; corner++)
+        var dirs = Directions[segments];
+        var perCorner = segments + 1;
+        for (var i = 0; i < dirs.Length; i++)
         {
-            var start = MathF.PI + corner * MathF.PI * 0.5f;
-            for (var s = 0; s <= seg; s++)
-            {
-                var a = start + s / (float)seg * MathF.PI * 0.5f;
-                var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                points[n] = centres[corner] + d * rad;
-                if (normals is not null)
-                    normals[n] = d;
-                n++;
-            }
+            points[i] = centres[i / perCorner] + dirs[i] * rad;
+            if (normals is not null)
+                normals[i] = dirs[i];
         }
-        return n;
+        return dirs.Length;
+    }
+
+    private static Vector2[][] BuildDirections()
+    {
+        var table = new Vector2[MaxCornerSegments + 1][];
+        table[0] = [];
+        for (var seg = 1; seg <= MaxCornerSegments; seg++)
+        {
+            var dirs = new Vector2[4 * (seg + 1)];
+            for (var corner = 0; corner < 4; corner++)
+            {
+                var start = MathF.PI + corner * MathF.PI * 0.5f;
+                for (var s = 0; s <= seg; s++)
+                {
+                    var (sin, cos) = MathF.SinCos(start + s / (float)seg * MathF.PI * 0.5f);
+                    dirs[corner * (seg + 1) + s] = new Vector2(cos, sin);
+                }
+            }
+            table[seg] = dirs;
+        }
+        return table;
     }
 }

@@ -7,8 +7,8 @@ namespace DepotDriver.Desktop.Interface;
 /// Measures and breaks label text into lines, remembering the result per text, font and size so
 /// a label that does not change costs a dictionary look-up per frame. Layouts not drawn for a couple
 /// of seconds are let go and their entries reused, so text that keeps changing (a level clock, a
-/// cash counter) costs no allocation once warm. Draws glyph by glyph, so no strings are built or
-/// converted while drawing.
+/// cash counter) costs no allocation once warm. Lines go out as glyph quads, so no strings are
+/// built or converted while drawing.
 /// </summary>
 internal sealed class TextLayout
 {
@@ -81,24 +81,47 @@ internal sealed class TextLayout
         return entry;
     }
 
-    public static unsafe float Advance(Font font, int codepoint, float size)
+    public static unsafe float Advance(Font font, int codepoint, float size) => AdvanceOf(font, Raylib.GetGlyphIndex(font, codepoint), size);
+
+    private static unsafe float AdvanceOf(Font font, int glyph, float size)
     {
-        var i = Raylib.GetGlyphIndex(font, codepoint);
-        var adv = font.Glyphs[i].AdvanceX;
-        var w = adv != 0 ? adv : font.Recs[i].Width;
+        var adv = font.Glyphs[glyph].AdvanceX;
+        var w = adv != 0 ? adv : font.Recs[glyph].Width;
         return w * (size / font.BaseSize) + Spacing(size);
     }
 
-    /// <summary>Draws one laid-out line with its top-left at <paramref name="origin"/>.</summary>
-    public static void DrawLine(string text, Line line, Font font, float size, Vector2 origin, Raylib_cs.Color color)
+    /// <summary>Adds one laid-out line with its top-left at <paramref name="origin"/> to <paramref name="geometry"/>,
+    /// a quad per glyph cut from the font's atlas (whose white is at <paramref name="white"/>, if anywhere).</summary>
+    public static unsafe void DrawLine(UIGeometry geometry, string text, Line line, Font font, Vector2? white, float size, Vector2 origin, Raylib_cs.Color color)
     {
+        geometry.Textured(font.Texture.Id, white);
+        var scale = size / font.BaseSize;
+        var pad = font.GlyphPadding;
+        var texel = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);
         var x = origin.X;
+        var y = MathF.Round(origin.Y);
         for (var i = line.Start; i < line.Start + line.Length; i++)
         {
             var c = text[i];
+            var glyph = Raylib.GetGlyphIndex(font, c);
             if (c != ' ')
-                Raylib.DrawTextCodepoint(font, c, new Vector2(MathF.Round(x), MathF.Round(origin.Y)), size, color);
-            x += Advance(font, c, size);
+            {
+                var rec = font.Recs[glyph];
+                var info = font.Glyphs[glyph];
+                var min = new Vector2(MathF.Round(x) + (info.OffsetX - pad) * scale, y + (info.OffsetY - pad) * scale);
+                var extent = new Vector2(rec.Width + 2 * pad, rec.Height + 2 * pad);
+                var max = min + extent * scale;
+                var uvMin = new Vector2(rec.X - pad, rec.Y - pad) * texel;
+                var uvMax = uvMin + extent * texel;
+                var first = geometry.Reserve(4, 6);
+                geometry.Add(min, uvMin, color);
+                geometry.Add(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color);
+                geometry.Add(max, uvMax, color);
+                geometry.Add(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color);
+                geometry.Triangle(first, first + 1, first + 2);
+                geometry.Triangle(first, first + 2, first + 3);
+            }
+            x += AdvanceOf(font, glyph, size);
         }
     }
 

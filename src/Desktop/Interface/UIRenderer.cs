@@ -11,17 +11,30 @@ namespace DepotDriver.Desktop.Interface;
 /// <summary>
 /// Draws the UI model over the scene: every canvas's showing elements in the order the UI system
 /// collects them (bottom first), laid out on the 1280x720 reference area scaled to the window.
-/// Interactive elements are tinted by their state; the focused one gets a ring.
+/// Interactive elements are tinted by their state; the focused one gets a ring. The whole overlay
+/// is gathered as one set of triangles and drawn in as few draw calls as its textures allow.
 /// </summary>
-internal sealed class UIRenderer(GpuCache cache) : IDisposable
+internal sealed class UIRenderer : IDisposable
 {
     private static readonly Raylib_cs.Color FocusColor = new(255, 213, 74, 255);
 
+    private readonly GpuCache _cache;
     private readonly FontCache _fonts = new();
     private readonly TextLayout _text = new();
-    private readonly ShapeDrawer _shapes = new();
+    private readonly UIGeometryRenderer _gpu = new();
+    private readonly UIGeometry _geometry;
+    private readonly ShapeDrawer _shapes;
     private readonly Vector2[] _fan = new Vector2[8];
+    private readonly Vector2[] _quad = new Vector2[4];
     private float _scale = 1f;
+
+    /// <summary>Needs the window open: it asks Raylib for its default texture.</summary>
+    public UIRenderer(GpuCache cache)
+    {
+        _cache = cache;
+        _geometry = new UIGeometry(Rlgl.GetTextureIdDefault(), _gpu);
+        _shapes = new ShapeDrawer(_geometry);
+    }
 
     public TextLayout Text => _text;
 
@@ -36,6 +49,7 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        _geometry.Clip(null);
         for (var i = 0; i < ui.DrawCount; i++)
         {
             var (obj, canvasRect) = ui.DrawEntry(i);
@@ -74,11 +88,15 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
                 _shapes.Border(ring, radius + pad, MathF.Max(2f, 3f * _scale), FocusColor);
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        _geometry.Drain();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        _gpu.Dispose();
+        _fonts.Dispose();
+    }
 
     private static Raylib_cs.Color Tinted(EngineColor c, EngineColor tint) => GlMath.ToRaylib(c * tint);
 
@@ -94,7 +112,7 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         }
         var top = Tinted(panel.Color, tint);
         var bottom = panel.GradientBottom is { } g ? Tinted(g, tint) : top;
-        Texture2D? texture = panel.Texture is null ? null : cache.Get(panel.Texture);
+        Texture2D? texture = panel.Texture is null ? null : _cache.Get(panel.Texture);
         _shapes.Fill(rect, radius, top, bottom, texture);
         if (panel.BorderWidth > 0f)
             _shapes.Border(rect, radius, panel.BorderWidth * _scale, Tinted(panel.BorderColor, tint));
@@ -105,22 +123,18 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         var color = Tinted(image.Color, tint);
         if (color.A == 0)
             return;
-        Texture2D? texture = image.Texture is null ? null : cache.Get(image.Texture);
+        Texture2D? texture = image.Texture is null ? null : _cache.Get(image.Texture);
         if (image.Rotation != 0f && texture is { } turned)
         {
-            var source = new Rectangle(0, 0, turned.Width, turned.Height);
-            var dest = new Rectangle(rect.X + rect.Width * 0.5f, rect.Y + rect.Height * 0.5f, rect.Width, rect.Height);
-            Raylib.DrawTexturePro(turned, source, dest, new System.Numerics.Vector2(rect.Width * 0.5f, rect.Height * 0.5f), image.Rotation, color);
+            DrawTurned(turned, rect, image.Rotation, color);
             return;
         }
         if (image.Cover && image.Texture is { } covering)
         {
             // Drawn larger than its rectangle, cut back to it.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.BeginScissorMode((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
+            _geometry.Clip(ClipTo(rect));
             _shapes.Fill(FillGeometry.Cover(rect, covering.Width / (float)covering.Height), 0f, color, texture);
-            Rlgl.DrawRenderBatchActive();
-            Raylib.EndScissorMode();
+            _geometry.Clip(null);
             return;
         }
         if (image.PreserveAspect && image.Texture is { } t)
@@ -133,14 +147,13 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
                 var visible = FillGeometry.LinearVisible(rect, image.FillMethod, image.FillAmount);
                 if (visible.Width < 0.5f || visible.Height < 0.5f)
                     return;
-                Rlgl.DrawRenderBatchActive();
-                Raylib.BeginScissorMode((int)MathF.Floor(visible.X), (int)MathF.Floor(visible.Y), (int)MathF.Ceiling(visible.Width), (int)MathF.Ceiling(visible.Height));
+                _geometry.Clip(ClipTo(visible));
                 _shapes.Fill(rect, radius, color, texture);
-                Raylib.EndScissorMode();
+                _geometry.Clip(null);
                 break;
             case FillMethod.Radial360 when image.FillAmount < 1f:
                 var n = FillGeometry.Radial(rect, image.FillAmount, _fan);
-                ShapeDrawer.Fan(_fan.AsSpan(0, n), rect, color, texture);
+                _shapes.Fan(_fan.AsSpan(0, n), rect, color, texture);
                 break;
             default:
                 _shapes.Fill(rect, radius, color, texture);
@@ -177,6 +190,7 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         var color = GlMath.ToRaylib(label.Color);
         var shadow = label.ShadowColor is { } sc ? GlMath.ToRaylib(sc) : default;
         var shadowOffset = MathF.Max(1f, size * 0.06f);
+        var white = _fonts.White(font);
         for (var i = 0; i < layout.LineCount; i++)
         {
             var line = layout.Lines[i];
@@ -187,8 +201,8 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
                 _ => rect.Max.X - line.Width,
             };
             if (label.ShadowColor is not null)
-                TextLayout.DrawLine(label.Text, line, font, size, new Vector2(x + shadowOffset * 0.5f, y + shadowOffset), shadow);
-            TextLayout.DrawLine(label.Text, line, font, size, new Vector2(x, y), color);
+                TextLayout.DrawLine(_geometry, label.Text, line, font, white, size, new Vector2(x + shadowOffset * 0.5f, y + shadowOffset), shadow);
+            TextLayout.DrawLine(_geometry, label.Text, line, font, white, size, new Vector2(x, y), color);
             y += lineHeight;
         }
     }
@@ -209,4 +223,19 @@ internal sealed class UIRenderer(GpuCache cache) : IDisposable
         _shapes.Shadow(new UIRectangle(handle.Min + new Vector2(-blur * 0.5f, blur * 0.3f), handle.Size + new Vector2(blur)), handleRadius + blur * 0.5f, blur, new Raylib_cs.Color(0, 0, 0, 70), handle);
         _shapes.Fill(handle, handleRadius, Tinted(slider.HandleColor, tint));
     }
+
+    /// <summary>The whole texture over <paramref name="rect"/> turned <paramref name="degrees"/> clockwise about its centre.</summary>
+    private void DrawTurned(Texture2D texture, UIRectangle rect, float degrees, Raylib_cs.Color color)
+    {
+        var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
+        var half = rect.Size * 0.5f;
+        ReadOnlySpan<Vector2> offsets = [-half, new(half.X, -half.Y), half, new(-half.X, half.Y)];
+        for (var i = 0; i < 4; i++)
+            _quad[i] = rect.Center + new Vector2(offsets[i].X * cos - offsets[i].Y * sin, offsets[i].X * sin + offsets[i].Y * cos);
+        _shapes.Quad(_quad, texture, color);
+    }
+
+    /// <summary>The whole pixels covering <paramref name="rect"/>.</summary>
+    private static ClipRect ClipTo(UIRectangle rect) =>
+        new((int)MathF.Floor(rect.X), (int)MathF.Floor(rect.Y), (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height));
 }
