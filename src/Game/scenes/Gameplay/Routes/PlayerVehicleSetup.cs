@@ -7,6 +7,7 @@ using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Procedural;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.UI;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Scenes.Gameplay.Routes;
 
@@ -46,7 +47,7 @@ internal static class PlayerVehicleSetup
             var contacts = obj.AddComponent<Player_controller>();
             contacts.Parking_Outer = outer;
             contacts.Parking_Outer2 = progress;
-            contacts.explosion = Explosion(scene, obj);
+            contacts.explosion = Explosion(scene, vehicle);
             contacts.skidmaterial = vehicle.SkidMarks?.Material ?? new Material("Skid");
             contacts.otherskidarray = skids;
         }
@@ -114,15 +115,31 @@ internal static class PlayerVehicleSetup
         return (warning, cam);
     }
 
-    private static SceneObject Explosion(Scene scene, SceneObject vehicle)
+    /// <summary>The blast, just ahead of the front bumper: where the vehicle meets what it hit, and in
+    /// sight from every view (inside the body it was hidden, and behind the bonnet camera).</summary>
+    private static SceneObject Explosion(Scene scene, VehicleController vehicle)
     {
-        var obj = scene.CreateObject("Explosion", vehicle);
-        obj.Transform.LocalPosition = new Vector3(0f, 1.5f, 2f);
+        var obj = scene.CreateObject("Explosion", vehicle.SceneObject);
+        obj.Transform.LocalPosition = new Vector3(0f, 1.5f, FrontOf(vehicle) + 0.6f);
         obj.AddComponent<ParticleSystem>().ApplyPreset(ParticlePreset.Explosion);
         var smoke = scene.CreateObject("Smoke", obj);
         smoke.AddComponent<ParticleSystem>().ApplyPreset(ParticlePreset.Smoke);
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>How far ahead of its origin the vehicle's body, or its cab view, reaches.</summary>
+    private static float FrontOf(VehicleController vehicle)
+    {
+        var front = vehicle.CabEye.Z;
+        var root = vehicle.Transform;
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var part = root.GetChild(i);
+            if (part.SceneObject.Name == "Body" && part.SceneObject.GetComponent<MeshRenderer>()?.Mesh is { } body)
+                front = MathF.Max(front, part.LocalPosition.Z + body.Bounds.Max.Z);
+        }
+        return front;
     }
 
     /// <summary>Skid textures by ground: rock, grass, dirt, and the paved "Surface" zones.</summary>
