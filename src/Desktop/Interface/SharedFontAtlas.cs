@@ -58,14 +58,7 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
 
     private void Load()
     {
-        var clear = new byte[Size * Size * 2];
-        fixed (byte* p = clear)
-            _texture.Id = Rlgl.LoadTexture(p, Size, Size, PixelFormat.UncompressedGrayAlpha, 1);
-        _texture.Width = Size;
-        _texture.Height = Size;
-        _texture.Mipmaps = 1;
-        _texture.Format = PixelFormat.UncompressedGrayAlpha;
+        _texture = AtlasTexture.Load(Size, PixelFormat.UncompressedGrayAlpha, new byte[Size * Size * 2]);
         Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
     }
 }
