@@ -1,6 +1,5 @@
 using System.Numerics;
 using DepotDriver.Platform.UI;
-using Raylib_cs;
 
 namespace DepotDriver.Desktop.Interface;
 
@@ -24,6 +23,7 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     private readonly Vector2[] _outer = new Vector2[4 * (MaxCornerSegments + 1)];
     private readonly Vector2[] _normals = new Vector2[4 * (MaxCornerSegments + 1)];
     private readonly Vector2[] _inner = new Vector2[4 * (MaxCornerSegments + 1)];
+    private UITexture? _texture;
 
     /// <summary>Segments per quarter circle that keep a corner of <paramref name="pixelRadius"/>
     /// within <see cref="ArcTolerance"/> of round; 1 (a plain corner) below half a pixel.</summary>
@@ -36,7 +36,7 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     }
 
     /// <summary>Fills a rounded rectangle; colours run from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
-    public void Fill(UIRectangle r, float radius, Raylib_cs.Color top, Raylib_cs.Color bottom, Texture2D? texture = null)
+    public void Fill(UIRectangle r, float radius, Raylib_cs.Color top, Raylib_cs.Color bottom, UITexture? texture = null)
     {
         if (r.Width <= 0f || r.Height <= 0f)
             return;
@@ -59,7 +59,7 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
         }
     }
 
-    public void Fill(UIRectangle r, float radius, Raylib_cs.Color color, Texture2D? texture = null) => Fill(r, radius, color, color, texture);
+    public void Fill(UIRectangle r, float radius, Raylib_cs.Color color, UITexture? texture = null) => Fill(r, radius, color, color, texture);
 
     /// <summary>A line <paramref name="width"/> wide just inside the edge of the rounded rectangle.</summary>
     public void Border(UIRectangle r, float radius, float width, Raylib_cs.Color color)
@@ -130,7 +130,7 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     }
 
     /// <summary>A filled polygon fan (the first point is the centre), textured by position in <paramref name="uvRect"/>.</summary>
-    public void Fan(ReadOnlySpan<Vector2> points, UIRectangle uvRect, Raylib_cs.Color color, Texture2D? texture)
+    public void Fan(ReadOnlySpan<Vector2> points, UIRectangle uvRect, Raylib_cs.Color color, UITexture? texture)
     {
         if (points.Length < 3)
             return;
@@ -144,22 +144,23 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
 
     /// <summary>A textured quad with corners <paramref name="corners"/> (clockwise from top-left)
     /// showing the whole texture.</summary>
-    public void Quad(ReadOnlySpan<Vector2> corners, Texture2D texture, Raylib_cs.Color color)
+    public void Quad(ReadOnlySpan<Vector2> corners, UITexture texture, Raylib_cs.Color color)
     {
         var first = geometry.Reserve(4, 6);
-        geometry.Textured(texture.Id, null);
-        geometry.Add(corners[0], new Vector2(0f, 0f), color);
-        geometry.Add(corners[1], new Vector2(1f, 0f), color);
-        geometry.Add(corners[2], new Vector2(1f, 1f), color);
-        geometry.Add(corners[3], new Vector2(0f, 1f), color);
+        geometry.Textured(texture.Id, texture.White);
+        geometry.Add(corners[0], texture.Map(new Vector2(0f, 0f)), color);
+        geometry.Add(corners[1], texture.Map(new Vector2(1f, 0f)), color);
+        geometry.Add(corners[2], texture.Map(new Vector2(1f, 1f)), color);
+        geometry.Add(corners[3], texture.Map(new Vector2(0f, 1f)), color);
         geometry.Triangle(first, first + 1, first + 2);
         geometry.Triangle(first, first + 2, first + 3);
     }
 
-    private void Use(Texture2D? texture)
+    private void Use(UITexture? texture)
     {
+        _texture = texture;
         if (texture is { } t)
-            geometry.Textured(t.Id, null);
+            geometry.Textured(t.Id, t.White);
         else
             geometry.Flat();
     }
@@ -173,7 +174,8 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
             (byte)(top.G + (bottom.G - top.G) * t),
             (byte)(top.B + (bottom.B - top.B) * t),
             (byte)((top.A + (bottom.A - top.A) * t) * alpha));
-        return geometry.Add(p, new Vector2(r.Width > 0f ? (p.X - r.X) / r.Width : 0f, t), c);
+        var uv = new Vector2(r.Width > 0f ? (p.X - r.X) / r.Width : 0f, t);
+        return geometry.Add(p, _texture is { } tex ? tex.Map(uv) : uv, c);
     }
 
     /// <summary>Corner segments for the radius <paramref name="r"/> really gets (at most half its short side).</summary>

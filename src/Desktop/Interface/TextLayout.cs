@@ -100,6 +100,10 @@ internal sealed class TextLayout
         var texel = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);
         var x = origin.X;
         var y = MathF.Round(origin.Y);
+        var glyphs = 0;
+        for (var i = line.Start; i < line.Start + line.Length; i++)
+            glyphs += text[i] != ' ' ? 1 : 0;
+        var first = geometry.Reserve(4 * glyphs, 6 * glyphs);
         for (var i = line.Start; i < line.Start + line.Length; i++)
         {
             var c = text[i];
@@ -113,13 +117,13 @@ internal sealed class TextLayout
                 var max = min + extent * scale;
                 var uvMin = new Vector2(rec.X - pad, rec.Y - pad) * texel;
                 var uvMax = uvMin + extent * texel;
-                var first = geometry.Reserve(4, 6);
                 geometry.Add(min, uvMin, color);
                 geometry.Add(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color);
                 geometry.Add(max, uvMax, color);
                 geometry.Add(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color);
                 geometry.Triangle(first, first + 1, first + 2);
                 geometry.Triangle(first, first + 2, first + 3);
+                first += 4;
             }
             x += AdvanceOf(font, glyph, size);
         }

@@ -14,15 +14,20 @@ internal interface IUIGeometrySink
 
 /// <summary>
 /// One frame's UI as indexed triangles, gathered on the CPU and handed to the GPU in one upload.
-/// Consecutive triangles sharing a texture and clip form one run (one draw call). Untextured
-/// shapes sample a white texel of whatever texture is bound when it has one (every font atlas
-/// does), so text and the panels around it stay in the same run.
+/// Triangles sharing a texture and clip form a run (one draw call). A shape (what is added between
+/// two <see cref="Reserve"/> calls) joins the earliest run it can share, moving ahead of later runs
+/// it does not overlap, so labels and icons spread over the screen gather into few runs while
+/// anything that overlaps still draws in the order it was added. Untextured shapes sample a white
+/// texel of a run's texture when it has one (every font atlas does), so they join text runs too.
 /// </summary>
 internal sealed class UIGeometry
 {
     /// <summary>Indices are 16-bit; a busy frame needs a few thousand vertices.</summary>
     public const int MaxVertices = 16384;
     public const int MaxIndices = MaxVertices * 3;
+
+    /// <summary>How far (pixels) around a shape counts as touching it, for the order it must keep.</summary>
+    private const float Margin = 1f;
 
     [StructLayout(LayoutKind.Sequential)]
     public struct Vertex
@@ -34,6 +39,30 @@ internal sealed class UIGeometry
 
     public readonly record struct Run(uint Texture, ClipRect? Clip, int IndexStart, int IndexCount);
 
+    /// <summary>A run being gathered: its indices and the box around everything in it.</summary>
+    private sealed class Gathering
+    {
+        public uint Texture;
+        public Vector2? White;
+        public ClipRect? Clip;
+        public Vector2 Min;
+        public Vector2 Max;
+        public ushort[] Indices = new ushort[256];
+        public int Count;
+
+        public bool Overlaps(Vector2 min, Vector2 max) => min.X < Max.X && Min.X < max.X && min.Y < Max.Y && Min.Y < max.Y;
+
+        public void Append(ReadOnlySpan<ushort> indices, Vector2 min, Vector2 max)
+        {
+            if (Count + indices.Length > Indices.Length)
+                Array.Resize(ref Indices, Math.Max(Indices.Length * 2, Count + indices.Length));
+            indices.CopyTo(Indices.AsSpan(Count));
+            Count += indices.Length;
+            Min = Count == indices.Length ? min : Vector2.Min(Min, min);
+            Max = Count == indices.Length ? max : Vector2.Max(Max, max);
+        }
+    }
+
     private static readonly Vector2 DefaultWhite = new(0.5f, 0.5f);
 
     private readonly uint _defaultTexture;
@@ -41,6 +70,13 @@ internal sealed class UIGeometry
     private readonly Vertex[] _vertices = new Vertex[MaxVertices];
     private readonly ushort[] _indices = new ushort[MaxIndices];
     private readonly List<Run> _runs = [];
+    private readonly List<Gathering> _gathering = [];
+    private readonly Stack<Gathering> _spare = new();
+    private ushort[] _shape = new ushort[1024];
+    private int _shapeCount;
+    private int _shapeFirst;
+    private Vector2 _shapeMin = new(float.MaxValue);
+    private Vector2 _shapeMax = new(float.MinValue);
     private int _vertexCount;
     private int _indexCount;
     private uint _texture;
@@ -58,33 +94,33 @@ internal sealed class UIGeometry
     }
 
     public int VertexCount => _vertexCount;
+
+    /// <summary>Indices of everything held, run by run (complete while the sink draws).</summary>
     public int IndexCount => _indexCount;
     public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
     public ReadOnlySpan<ushort> Indices => _indices.AsSpan(0, _indexCount);
 
-    /// <summary>The runs so far, the last one possibly still empty.</summary>
+    /// <summary>The runs in drawing order (complete while the sink draws).</summary>
     public ReadOnlySpan<Run> Runs => CollectionsMarshal.AsSpan(_runs);
 
     /// <summary>What follows samples <paramref name="texture"/> at the vertices' own coordinates;
     /// <paramref name="white"/> is where it holds opaque white, if anywhere.</summary>
     public void Textured(uint texture, Vector2? white)
     {
+        Commit();
         _flat = false;
-        if (texture == _texture)
-            return;
         _texture = texture;
         _white = white;
-        StartRun();
     }
 
     /// <summary>What follows is untextured: it samples the bound texture's white, or the default texture.</summary>
     public void Flat()
     {
+        Commit();
         if (_white is null)
         {
             _texture = _defaultTexture;
             _white = DefaultWhite;
-            StartRun();
         }
         _flat = true;
         _flatUv = _white.Value;
@@ -93,18 +129,19 @@ internal sealed class UIGeometry
     /// <summary>Cuts what follows to <paramref name="clip"/> (null: the whole window).</summary>
     public void Clip(ClipRect? clip)
     {
-        if (clip == _clip)
-            return;
+        Commit();
         _clip = clip;
-        StartRun();
     }
 
-    /// <summary>Makes room for a shape of <paramref name="vertices"/> and <paramref name="indices"/>
-    /// (sending what is held to the sink when it would not fit) and returns its first vertex's index.</summary>
+    /// <summary>Starts a shape of <paramref name="vertices"/> and <paramref name="indices"/> (sending
+    /// what is held to the sink when it would not fit) and returns its first vertex's index.</summary>
     public int Reserve(int vertices, int indices)
     {
+        Commit();
         if (_vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
             Drain();
+        if (indices > _shape.Length)
+            Array.Resize(ref _shape, indices);
         return _vertexCount;
     }
 
@@ -115,36 +152,85 @@ internal sealed class UIGeometry
         v.Position = position;
         v.Uv = _flat ? _flatUv : uv;
         v.Color = color;
+        _shapeMin = Vector2.Min(_shapeMin, position);
+        _shapeMax = Vector2.Max(_shapeMax, position);
         return _vertexCount++;
     }
 
     public void Triangle(int a, int b, int c)
     {
-        _indices[_indexCount] = (ushort)a;
-        _indices[_indexCount + 1] = (ushort)b;
-        _indices[_indexCount + 2] = (ushort)c;
-        _indexCount += 3;
-        if (_runs.Count == 0)
-            _runs.Add(new Run(_texture, _clip, 0, 0));
-        var last = _runs[^1];
-        _runs[^1] = last with { IndexCount = last.IndexCount + 3 };
+        if (_shapeCount + 3 > _shape.Length)
+            Array.Resize(ref _shape, _shape.Length * 2);
+        _shape[_shapeCount] = (ushort)a;
+        _shape[_shapeCount + 1] = (ushort)b;
+        _shape[_shapeCount + 2] = (ushort)c;
+        _shapeCount += 3;
     }
 
     /// <summary>Sends everything held to the sink and starts empty, keeping texture and clip.</summary>
     public void Drain()
     {
+        Commit();
         if (_indexCount > 0)
+        {
+            var at = 0;
+            foreach (var g in _gathering)
+            {
+                g.Indices.AsSpan(0, g.Count).CopyTo(_indices.AsSpan(at));
+                _runs.Add(new Run(g.Texture, g.Clip, at, g.Count));
+                at += g.Count;
+            }
             _sink.Draw(this);
+        }
+        foreach (var g in _gathering)
+            _spare.Push(g);
+        _gathering.Clear();
+        _runs.Clear();
         _vertexCount = 0;
         _indexCount = 0;
-        _runs.Clear();
+        _shapeFirst = 0;
     }
 
-    private void StartRun()
+    /// <summary>Files the shape just added into the earliest run it may join without passing over
+    /// a run it overlaps, or a new run at the end.</summary>
+    private void Commit()
     {
-        if (_runs.Count > 0 && _runs[^1].IndexCount == 0)
-            _runs[^1] = new Run(_texture, _clip, _indexCount, 0);
-        else
-            _runs.Add(new Run(_texture, _clip, _indexCount, 0));
+        if (_shapeCount > 0)
+        {
+            var min = _shapeMin - new Vector2(Margin);
+            var max = _shapeMax + new Vector2(Margin);
+            // The earliest run it can reach: later shapes then find their own runs unblocked.
+            Gathering? target = null;
+            for (var k = _gathering.Count - 1; k >= 0; k--)
+            {
+                var g = _gathering[k];
+                if (g.Clip == _clip && (g.Texture == _texture || (_flat && g.White is not null)))
+                    target = g;
+                if (g.Overlaps(min, max))
+                    break;
+            }
+            if (target is null)
+            {
+                target = _spare.TryPop(out var spare) ? spare : new Gathering();
+                target.Texture = _texture;
+                target.White = _white;
+                target.Clip = _clip;
+                target.Count = 0;
+                _gathering.Add(target);
+            }
+            else if (target.Texture != _texture)
+            {
+                // An untextured shape moving into another texture's run samples that texture's white.
+                var white = target.White!.Value;
+                for (var i = _shapeFirst; i < _vertexCount; i++)
+                    _vertices[i].Uv = white;
+            }
+            target.Append(_shape.AsSpan(0, _shapeCount), min, max);
+            _indexCount += _shapeCount;
+            _shapeCount = 0;
+        }
+        _shapeFirst = _vertexCount;
+        _shapeMin = new Vector2(float.MaxValue);
+        _shapeMax = new Vector2(float.MinValue);
     }
 }

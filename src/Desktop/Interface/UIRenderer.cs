@@ -14,14 +14,14 @@ namespace DepotDriver.Desktop.Interface;
 /// Interactive elements are tinted by their state; the focused one gets a ring. The whole overlay
 /// is gathered as one set of triangles and drawn in as few draw calls as its textures allow.
 /// </summary>
-internal sealed class UIRenderer : IDisposable
+internal sealed class UIRenderer : IUIGeometrySink, IDisposable
 {
     private static readonly Raylib_cs.Color FocusColor = new(255, 213, 74, 255);
 
-    private readonly GpuCache _cache;
     private readonly FontCache _fonts = new();
     private readonly TextLayout _text = new();
     private readonly UIGeometryRenderer _gpu = new();
+    private readonly UIImageAtlas _images;
     private readonly UIGeometry _geometry;
     private readonly ShapeDrawer _shapes;
     private readonly Vector2[] _fan = new Vector2[8];
@@ -31,8 +31,8 @@ internal sealed class UIRenderer : IDisposable
     /// <summary>Needs the window open: it asks Raylib for its default texture.</summary>
     public UIRenderer(GpuCache cache)
     {
-        _cache = cache;
-        _geometry = new UIGeometry(Rlgl.GetTextureIdDefault(), _gpu);
+        _images = new UIImageAtlas(cache);
+        _geometry = new UIGeometry(Rlgl.GetTextureIdDefault(), this);
         _shapes = new ShapeDrawer(_geometry);
     }
 
@@ -45,6 +45,7 @@ internal sealed class UIRenderer : IDisposable
             return;
         ui.Collect();
         _text.NextFrame();
+        _images.BeginFrame();
         _scale = Canvas.ScaleFor(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -92,9 +93,17 @@ internal sealed class UIRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>The image atlas's mips are brought up to date before anything samples them.</summary>
+    void IUIGeometrySink.Draw(UIGeometry geometry)
+    {
+        _images.BeforeDraw();
+        _gpu.Draw(geometry);
+    }
+
     public void Dispose()
     {
         _gpu.Dispose();
+        _images.Dispose();
         _fonts.Dispose();
     }
 
@@ -112,7 +121,7 @@ internal sealed class UIRenderer : IDisposable
         }
         var top = Tinted(panel.Color, tint);
         var bottom = panel.GradientBottom is { } g ? Tinted(g, tint) : top;
-        Texture2D? texture = panel.Texture is null ? null : _cache.Get(panel.Texture);
+        UITexture? texture = panel.Texture is null ? null : _images.Get(panel.Texture);
         _shapes.Fill(rect, radius, top, bottom, texture);
         if (panel.BorderWidth > 0f)
             _shapes.Border(rect, radius, panel.BorderWidth * _scale, Tinted(panel.BorderColor, tint));
@@ -123,7 +132,7 @@ internal sealed class UIRenderer : IDisposable
         var color = Tinted(image.Color, tint);
         if (color.A == 0)
             return;
-        Texture2D? texture = image.Texture is null ? null : _cache.Get(image.Texture);
+        UITexture? texture = image.Texture is null ? null : _images.Get(image.Texture);
         if (image.Rotation != 0f && texture is { } turned)
         {
             DrawTurned(turned, rect, image.Rotation, color);
@@ -225,7 +234,7 @@ internal sealed class UIRenderer : IDisposable
     }
 
     /// <summary>The whole texture over <paramref name="rect"/> turned <paramref name="degrees"/> clockwise about its centre.</summary>
-    private void DrawTurned(Texture2D texture, UIRectangle rect, float degrees, Raylib_cs.Color color)
+    private void DrawTurned(UITexture texture, UIRectangle rect, float degrees, Raylib_cs.Color color)
     {
         var (sin, cos) = MathF.SinCos(degrees * MathF.PI / 180f);
         var half = rect.Size * 0.5f;

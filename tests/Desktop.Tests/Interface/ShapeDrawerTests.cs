@@ -7,9 +7,14 @@ namespace DepotDriver.Desktop.Tests.Interface;
 
 public sealed class ShapeDrawerTests
 {
-    private sealed class NoSink : IUIGeometrySink
+    /// <summary>What one shape drawn by <paramref name="draw"/> adds: its vertices and indices.</summary>
+    private static (UIGeometry.Vertex[] Vertices, ushort[] Indices) Shape(Action<ShapeDrawer> draw)
     {
-        public void Draw(UIGeometry geometry) => throw new InvalidOperationException("a few shapes should not fill the geometry");
+        var sink = new GeometryRecorder();
+        var g = new UIGeometry(1, sink);
+        draw(new ShapeDrawer(g));
+        g.Drain();
+        return (Assert.Single(sink.Vertices), sink.Indices[0]);
     }
 
     /// <summary>Signed distance from <paramref name="p"/> to the edge of a rounded rectangle (negative inside).</summary>
@@ -60,17 +65,15 @@ public sealed class ShapeDrawerTests
     [InlineData(500f)]
     public void Fill_PutsTheOpaqueRingOnTheEdge_AndAClearRingOnePixelOutside(float radius)
     {
-        var g = new UIGeometry(1, new NoSink());
         var rect = new UIRectangle(new Vector2(100, 50), new Vector2(300, 80));
         var top = new Color(200, 100, 0, 255);
         var bottom = new Color(0, 100, 200, 255);
         var used = Math.Min(radius, 40f);
 
-        new ShapeDrawer(g).Fill(rect, radius, top, bottom);
+        var (v, idx) = Shape(d => d.Fill(rect, radius, top, bottom));
 
-        var v = g.Vertices.ToArray();
         var n = (v.Length - 1) / 2;
-        Assert.Equal(9 * n, g.IndexCount);
+        Assert.Equal(9 * n, idx.Length);
         Assert.Equal(rect.Center, v[0].Position);
         for (var i = 0; i < n; i++)
         {
@@ -83,21 +86,18 @@ public sealed class ShapeDrawerTests
             var t = (edge.Position.Y - rect.Y) / rect.Height;
             Assert.InRange(edge.Color.R, (int)(200 * (1 - t)) - 1, (int)(200 * (1 - t)) + 1);
         }
-        Assert.All(g.Indices.ToArray(), i => Assert.InRange(i, 0, v.Length - 1));
+        Assert.All(idx, i => Assert.InRange(i, 0, v.Length - 1));
     }
 
     [Fact]
     public void Shadow_DrawsNoCoreAboveTheCastersBottomCorners_ButKeepsTheRim()
     {
-        var g = new UIGeometry(1, new NoSink());
         var caster = new UIRectangle(new Vector2(100, 100), new Vector2(200, 100));
         var shadow = new UIRectangle(new Vector2(90, 106), new Vector2(220, 120));
         const float radius = 20f;
 
-        new ShapeDrawer(g).Shadow(shadow, radius, 20f, new Color(0, 0, 0, 90), caster);
+        var (v, idx) = Shape(d => d.Shadow(shadow, radius, 20f, new Color(0, 0, 0, 90), caster));
 
-        var v = g.Vertices.ToArray();
-        var idx = g.Indices.ToArray();
         var core = 0;
         for (var t = 0; t < idx.Length; t += 3)
         {

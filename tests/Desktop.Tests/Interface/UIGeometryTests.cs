@@ -11,32 +11,24 @@ public sealed class UIGeometryTests
     private const uint Icon = 9;
     private static readonly Vector2 AtlasWhite = new(0.99f, 0.98f);
 
-    private sealed class Recorder : IUIGeometrySink
-    {
-        public readonly List<UIGeometry.Run[]> Batches = [];
-        public readonly List<UIGeometry.Vertex[]> Vertices = [];
-
-        public void Draw(UIGeometry geometry)
-        {
-            Batches.Add(geometry.Runs.ToArray());
-            Vertices.Add(geometry.Vertices.ToArray());
-        }
-    }
-
-    private static void Triangle(UIGeometry g, Vector2 uv = default)
+    /// <summary>A 10-pixel triangle with its corner at <paramref name="at"/>.</summary>
+    private static void Triangle(UIGeometry g, Vector2 uv = default, Vector2 at = default)
     {
         var first = g.Reserve(3, 3);
-        g.Add(Vector2.Zero, uv, Color.White);
-        g.Add(Vector2.UnitX, uv, Color.White);
-        g.Add(Vector2.UnitY, uv, Color.White);
+        g.Add(at, uv, Color.White);
+        g.Add(at + new Vector2(10, 0), uv, Color.White);
+        g.Add(at + new Vector2(0, 10), uv, Color.White);
         g.Triangle(first, first + 1, first + 2);
     }
 
-    private static (UIGeometry Geometry, Recorder Sink) Make()
+    private static (UIGeometry Geometry, GeometryRecorder Sink) Make()
     {
-        var sink = new Recorder();
+        var sink = new GeometryRecorder();
         return (new UIGeometry(DefaultTexture, sink), sink);
     }
+
+    private static (uint Texture, int Start, int Count)[] Runs(GeometryRecorder sink, int set = 0) =>
+        [.. sink.Runs[set].Select(r => (r.Texture, r.IndexStart, r.IndexCount))];
 
     [Fact]
     public void FlatShapesBetweenText_StayInTheFontRun_AndSampleItsWhite()
@@ -51,7 +43,7 @@ public sealed class UIGeometryTests
         Triangle(g, new Vector2(0.3f, 0.4f));
         g.Drain();
 
-        var run = Assert.Single(sink.Batches[0], r => r.IndexCount > 0);
+        var run = Assert.Single(sink.Runs[0]);
         Assert.Equal((FontAtlas, 0, 9), (run.Texture, run.IndexStart, run.IndexCount));
         var v = sink.Vertices[0];
         Assert.Equal(new Vector2(0.1f, 0.2f), v[0].Uv);
@@ -70,7 +62,7 @@ public sealed class UIGeometryTests
         Triangle(g, new Vector2(1f, 1f));
         g.Drain();
 
-        var runs = sink.Batches[0].Where(r => r.IndexCount > 0).ToArray();
+        var runs = sink.Runs[0];
         Assert.Equal([(Icon, 0), (DefaultTexture, 3)], runs.Select(r => (r.Texture, r.IndexStart)));
         Assert.Equal(new Vector2(0.5f, 0.5f), sink.Vertices[0][3].Uv);
     }
@@ -90,7 +82,7 @@ public sealed class UIGeometryTests
         Triangle(g);
         g.Drain();
 
-        var runs = sink.Batches[0].Where(r => r.IndexCount > 0).ToArray();
+        var runs = sink.Runs[0];
         Assert.Equal([null, clip, null], runs.Select(r => r.Clip));
         Assert.Equal([(0, 3), (3, 6), (9, 3)], runs.Select(r => (r.IndexStart, r.IndexCount)));
     }
@@ -104,12 +96,12 @@ public sealed class UIGeometryTests
         for (var i = 0; i < shapes + 1; i++)
             Triangle(g);
 
-        Assert.Single(sink.Batches);
+        Assert.Single(sink.Runs);
         Assert.Equal(shapes * 3, sink.Vertices[0].Length);
         Assert.Equal(3, g.VertexCount);
-        Assert.Equal([0, 1, 2], g.Indices.ToArray());
         g.Drain();
-        Assert.Equal(FontAtlas, Assert.Single(sink.Batches[1]).Texture);
+        Assert.Equal((FontAtlas, 0, 3), Assert.Single(Runs(sink, 1)));
+        Assert.Equal([0, 1, 2], sink.Indices[1]);
     }
 
     [Fact]
@@ -118,6 +110,73 @@ public sealed class UIGeometryTests
         var (g, sink) = Make();
         g.Flat();
         g.Drain();
-        Assert.Empty(sink.Batches);
+        Assert.Empty(sink.Runs);
+    }
+
+    [Fact]
+    public void ShapesThatDoNotOverlap_GatherByTexture_KeepingTheirOwnOrderWithinARun()
+    {
+        var (g, sink) = Make();
+        for (var i = 0; i < 4; i++)
+        {
+            g.Textured(i % 2 == 0 ? Icon : FontAtlas, i % 2 == 0 ? null : AtlasWhite);
+            Triangle(g, at: new Vector2(40 * i, 0));
+        }
+        g.Drain();
+
+        Assert.Equal([(Icon, 0, 6), (FontAtlas, 6, 6)], Runs(sink));
+        Assert.Equal([0, 1, 2, 6, 7, 8, 3, 4, 5, 9, 10, 11], sink.Indices[0]);
+    }
+
+    [Fact]
+    public void ShapeOverlappingALaterRun_StaysBehindIt()
+    {
+        var (g, sink) = Make();
+        g.Textured(Icon, null);
+        Triangle(g, at: new Vector2(0, 0));
+        g.Textured(FontAtlas, AtlasWhite);
+        Triangle(g, at: new Vector2(100, 0));
+        g.Textured(Icon, null);
+        Triangle(g, at: new Vector2(105, 5));
+        Triangle(g, at: new Vector2(300, 0));
+        g.Drain();
+
+        // The third shape must stay behind the text it overlaps; the fourth overlaps nothing and
+        // goes back to the first run.
+        Assert.Equal([(Icon, 0, 6), (FontAtlas, 6, 3), (Icon, 9, 3)], Runs(sink));
+        Assert.Equal([0, 1, 2, 9, 10, 11], sink.Indices[0][..6]);
+    }
+
+    [Fact]
+    public void FlatShapeMovingIntoAnotherTexturesRun_SamplesThatTexturesWhite()
+    {
+        var (g, sink) = Make();
+        g.Textured(FontAtlas, AtlasWhite);
+        Triangle(g, new Vector2(0.1f, 0.1f), new Vector2(0, 0));
+        g.Textured(Icon, null);
+        Triangle(g, new Vector2(1f, 1f), new Vector2(100, 0));
+        g.Flat();
+        Triangle(g, new Vector2(1f, 1f), new Vector2(200, 0));
+        g.Drain();
+
+        Assert.Equal([(FontAtlas, 0, 6), (Icon, 6, 3)], Runs(sink));
+        Assert.All(sink.Vertices[0][6..9], v => Assert.Equal(AtlasWhite, v.Uv));
+        Assert.Equal(new Vector2(1f, 1f), sink.Vertices[0][3].Uv);
+    }
+
+    [Fact]
+    public void ShapeOverlappingARunItCouldJoin_GoesNoFurtherBack()
+    {
+        var (g, sink) = Make();
+        g.Textured(FontAtlas, AtlasWhite);
+        Triangle(g, at: new Vector2(0, 0));
+        g.Textured(Icon, new Vector2(0.01f, 0.01f));
+        Triangle(g, at: new Vector2(100, 0));
+        g.Flat();
+        Triangle(g, at: new Vector2(102, 2));
+        g.Drain();
+
+        // Both runs have white, but the shape covers the icon: it must draw after it.
+        Assert.Equal([(FontAtlas, 0, 3), (Icon, 3, 6)], Runs(sink));
     }
 }
