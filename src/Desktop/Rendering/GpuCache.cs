@@ -46,22 +46,24 @@ internal sealed unsafe class GpuCache : IDisposable
 
     public int TextureCount => _textures.Count;
 
-    /// <summary>Anisotropic filtering on tiled, mipmapped textures (ground seen at a glancing angle),
-    /// where the driver offers it; changing it refilters every texture already uploaded.</summary>
-    public bool Anisotropic
+    /// <summary>Trilinear and anisotropic filtering on tiled, mipmapped textures (ground seen at a
+    /// glancing angle), where the driver offers it; without, bilinear within the nearest mip level,
+    /// which a software rasteriser reads at half the cost. Changing it refilters every texture
+    /// already uploaded.</summary>
+    public bool FineFiltering
     {
-        get => _anisotropic;
+        get => _fineFiltering;
         set
         {
-            if (_anisotropic == value)
+            if (_fineFiltering == value)
                 return;
-            _anisotropic = value;
+            _fineFiltering = value;
             foreach (var (texture, entry) in _textures)
                 ApplyFilter(entry.Texture, texture, value);
         }
     }
 
-    private bool _anisotropic;
+    private bool _fineFiltering;
 
     /// <summary>Call once per drawn frame; now and then releases what has not been used.</summary>
     public void NextFrame()
@@ -110,7 +112,7 @@ internal sealed unsafe class GpuCache : IDisposable
             return entry.Texture;
         }
         entry = _freeTextureEntries.TryPop(out var free) ? free : new TextureEntry();
-        entry.Texture = Upload(texture, _anisotropic);
+        entry.Texture = Upload(texture, _fineFiltering);
         entry.Version = texture.Version;
         entry.LastUsed = _frame;
         _textures[texture] = entry;
@@ -147,15 +149,15 @@ internal sealed unsafe class GpuCache : IDisposable
         stale.Clear();
     }
 
-    private static void ApplyFilter(Texture2D gpu, EngineTexture texture, bool anisotropic)
+    private static void ApplyFilter(Texture2D gpu, EngineTexture texture, bool fine)
     {
-        Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureFilter(gpu, !texture.Smooth ? TextureFilter.Point : texture.Mipmaps && fine ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         // Raylib warns and carries on where the driver has no anisotropic filtering.
         if (texture is { Smooth: true, Mipmaps: true, Repeat: true })
-            Rlgl.TextureParameters(gpu.Id, AnisotropyParameter, anisotropic ? 8 : 1);
+            Rlgl.TextureParameters(gpu.Id, AnisotropyParameter, fine ? 8 : 1);
     }
 
-    private static Texture2D Upload(EngineTexture texture, bool anisotropic)
+    private static Texture2D Upload(EngineTexture texture, bool fineFiltering)
     {
         var bytes = texture.Pixels.Length;
         var data = (byte*)Raylib.MemAlloc((uint)bytes);
@@ -173,7 +175,7 @@ internal sealed unsafe class GpuCache : IDisposable
         Raylib.UnloadImage(image);
         if (texture.Mipmaps)
             Raylib.GenTextureMipmaps(ref gpu);
-        ApplyFilter(gpu, texture, anisotropic);
+        ApplyFilter(gpu, texture, fineFiltering);
         Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return gpu;
     }

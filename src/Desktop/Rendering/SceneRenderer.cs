@@ -70,7 +70,7 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _cache.NextFrame();
         var profile = QualityProfile.For(Quality);
-        _cache.Anisotropic = profile.Anisotropic;
+        _cache.FineFiltering = profile.FineFiltering;
         _lit = LitFor(profile.ShadowTaps);
         _material.Shader = _lit.Shader;
         DrawnCount = 0;

@@ -90,6 +90,13 @@ internal static class ShaderSources
         #endif
         }
 
+        // pow(x, n) near x = 1, where a highlight lives: x^n = e^(n ln x) and ln x ~ x - 1 there.
+        // One exponential instead of a logarithm and an exponential, per pixel on a software rasteriser.
+        float highlight(float x, float n)
+        {
+            return exp2(n * 1.442695 * (x - 1.0));
+        }
+
         void main()
         {
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
@@ -106,7 +113,7 @@ internal static class ShaderSources
                 vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 vec3 h = normalize(v - lightDir);
                 float gloss = surface.y;
-                float specular = pow(max(dot(n, h), 0.0), mix(8.0, 128.0, gloss)) * gloss * 0.6;
+                float specular = highlight(max(dot(n, h), 0.0), mix(8.0, 128.0, gloss)) * gloss * 0.6;
                 col = base.rgb * (amb + lightColor * ndl) + lightColor * specular * ndl;
             }
             col += emission;
