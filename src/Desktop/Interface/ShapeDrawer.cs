@@ -94,7 +94,9 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
         if (inner.Width <= 0f || inner.Height <= 0f)
             return;
         var innerRadius = Math.Max(0f, radius - blur * 0.5f);
-        var n = Outline(inner, innerRadius, 0f, Segments(inner, innerRadius), _outer, _normals);
+        // The rim's outer edge curves with the blur added, so it sets how round the corners must be.
+        var used = Math.Clamp(innerRadius, 0f, MathF.Min(inner.Width, inner.Height) * 0.5f);
+        var n = Outline(inner, innerRadius, 0f, CornerSegments(used + blur), _outer, _normals);
         var clear = new Raylib_cs.Color(color.R, color.G, color.B, (byte)0);
         geometry.Reserve(3 * n + 1, 9 * n);
         geometry.Flat();

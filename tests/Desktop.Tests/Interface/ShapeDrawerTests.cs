@@ -110,4 +110,26 @@ public sealed class ShapeDrawerTests
         Assert.True(core > 0);
         Assert.Contains(v, x => x.Color.A == 0 && x.Position.Y < caster.Y);
     }
+
+    [Theory]
+    [InlineData(10f, 20f)]
+    [InlineData(10f, 40f)]
+    [InlineData(30f, 24f)]
+    public void Shadow_RimStaysRoundAtItsBlurredEdge_EvenUnderASquareCaster(float radius, float blur)
+    {
+        var caster = new UIRectangle(new Vector2(100, 100), new Vector2(200, 100));
+        var shadow = new UIRectangle(caster.Min - new Vector2(blur * 0.5f), caster.Size + new Vector2(blur));
+        var core = new UIRectangle(shadow.Min + new Vector2(blur * 0.5f), shadow.Size - new Vector2(blur));
+        var coreRadius = radius - blur * 0.5f;
+
+        var (v, _) = Shape(d => d.Shadow(shadow, radius, blur, new Color(0, 0, 0, 90), caster));
+
+        var rim = v.Where(x => x.Color.A == 0).Select(x => x.Position).ToArray();
+        for (var i = 0; i < rim.Length; i++)
+        {
+            var mid = (rim[i] + rim[(i + 1) % rim.Length]) * 0.5f;
+            Assert.InRange(Distance(core, MathF.Max(0f, coreRadius), rim[i]), blur - 0.01f, blur + 0.01f);
+            Assert.True(Distance(core, MathF.Max(0f, coreRadius), mid) > blur - 0.25f, $"chord at {mid} cuts into the blur");
+        }
+    }
 }
