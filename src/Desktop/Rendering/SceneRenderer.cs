@@ -56,6 +56,7 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var lit in _lits)
             lit?.Dispose();
         _sky.Dispose();
+        _particleQuads.Dispose();
         DisposeShadows();
     }
 
