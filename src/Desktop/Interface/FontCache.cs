@@ -6,8 +6,9 @@ namespace DepotDriver.Desktop.Interface;
 /// <summary>
 /// The UI's TrueType font, rasterised at a few pixel sizes: a label asks for the size it needs and
 /// gets the nearest bucket at or above it, so text stays crisp at any window size. Falls back to
-/// Raylib's built-in font when no system font is found. Knows where each atlas holds opaque white,
-/// so untextured shapes can be drawn from it without a texture change.
+/// Raylib's built-in font when no system font is found. The sizes share one texture where they fit,
+/// and the cache knows where it holds opaque white, so text of any size and the untextured shapes
+/// around it draw without a texture change.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -37,7 +38,8 @@ internal sealed class FontCache : IDisposable
     private readonly Font?[] _bold = new Font?[Buckets.Length];
     private readonly string? _regularPath = FirstPresent(Regular);
     private readonly string? _boldPath = FirstPresent(Bold);
-    private readonly Dictionary<uint, Vector2?> _white = [];
+    private readonly Dictionary<nint, Vector2?> _white = [];
+    private readonly SharedFontAtlas _atlas = new();
 
     public bool HasTrueType => _regularPath is not null;
 
@@ -49,43 +51,62 @@ internal sealed class FontCache : IDisposable
         if (slots[b] is { } f)
             return f;
         var path = bold ? _boldPath ?? _regularPath : _regularPath;
-        var font = path is null ? Raylib.GetFontDefault() : Raylib.LoadFontEx(path, Buckets[b], Codepoints, Codepoints.Length);
-        if (path is not null)
-            Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        _white.TryAdd(font.Texture.Id, FindWhite(font.Texture));
+        var font = path is null ? Raylib.GetFontDefault() : Load(path, Buckets[b]);
+        if (path is null)
+            _white.TryAdd(Identity(font), null);
         slots[b] = font;
         return font;
     }
 
     /// <summary>The texture coordinate of an opaque white texel in the atlas of <paramref name="font"/>
     /// (one loaded by <see cref="Get"/>), or null when it has none.</summary>
-    public Vector2? White(Font font) => _white.GetValueOrDefault(font.Texture.Id);
+    public Vector2? White(Font font) => _white.GetValueOrDefault(Identity(font));
 
-    /// <summary>Raylib's atlases end in a 3x3 block of white in the bottom-right corner; its middle
-    /// texel stays pure white under bilinear filtering. Checked, not assumed, since that block is a
-    /// build option of the native library.</summary>
-    private static Vector2? FindWhite(Texture2D texture)
+    /// <summary>What tells fonts apart when several share a texture: their glyph rectangles.</summary>
+    public static unsafe nint Identity(Font font) => (nint)font.Recs;
+
+    /// <summary>Rasterises the font, moves it into the shared atlas where it fits and notes where
+    /// its atlas holds white. Raylib's atlases end in a 3x3 block of white in the bottom-right
+    /// corner, whose middle texel stays pure white under bilinear filtering; it is checked, not
+    /// assumed, since that block is a build option of the native library.</summary>
+    private Font Load(string path, int size)
     {
-        if (texture.Width < 3 || texture.Height < 3)
-            return null;
-        var image = Raylib.LoadImageFromTexture(texture);
+        var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        var w = font.Texture.Width;
+        var h = font.Texture.Height;
+        var image = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            for (var y = texture.Height - 3; y < texture.Height; y++)
-            {
-                for (var x = texture.Width - 3; x < texture.Width; x++)
-                {
-                    var c = Raylib.GetImageColor(image, x, y);
-                    if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255)
-                        return null;
-                }
-            }
+            var white = HasWhiteCorner(image);
+            Vector2? at;
+            if (_atlas.TryAdopt(ref font, image, out var origin))
+                at = white ? new Vector2(origin.X + w - 1.5f, origin.Y + h - 1.5f) / SharedFontAtlas.Size : null;
+            else
+                at = white ? new Vector2((w - 1.5f) / w, (h - 1.5f) / h) : null;
+            _white[Identity(font)] = at;
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
-        return new Vector2((texture.Width - 1.5f) / texture.Width, (texture.Height - 1.5f) / texture.Height);
+        return font;
+    }
+
+    private static bool HasWhiteCorner(Image image)
+    {
+        if (image.Width < 3 || image.Height < 3)
+            return false;
+        for (var y = image.Height - 3; y < image.Height; y++)
+        {
+            for (var x = image.Width - 3; x < image.Width; x++)
+            {
+                var c = Raylib.GetImageColor(image, x, y);
+                if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255)
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>Index of the smallest bucket at least <paramref name="pixelSize"/>, or the largest.</summary>
@@ -108,10 +129,17 @@ internal sealed class FontCache : IDisposable
             for (var i = 0; i < slots.Length; i++)
             {
                 if (slots[i] is { } f)
-                    Raylib.UnloadFont(f);
+                {
+                    if (f.Texture.Id == _atlas.Id)
+                        SharedFontAtlas.Release(f);
+                    else
+                        Raylib.UnloadFont(f);
+                }
                 slots[i] = null;
             }
         }
+        _atlas.Dispose();
+        _white.Clear();
     }
 
     private static string? FirstPresent(string[] paths)

@@ -33,7 +33,7 @@ internal sealed class TextLayout
         public int LastUsed;
     }
 
-    private readonly record struct Key(string Text, uint Texture, float Size, float WrapWidth);
+    private readonly record struct Key(string Text, nint Font, float Size, float WrapWidth);
 
     private readonly Dictionary<Key, Entry> _cache = [];
     private readonly Stack<Entry> _free = new();
@@ -66,7 +66,7 @@ internal sealed class TextLayout
     /// to fit <paramref name="wrapWidth"/> (0 breaks only at newlines).</summary>
     public Entry Get(string text, Font font, float size, float wrapWidth)
     {
-        var key = new Key(text, font.Texture.Id, size, wrapWidth);
+        var key = new Key(text, FontCache.Identity(font), size, wrapWidth);
         if (_cache.TryGetValue(key, out var entry))
         {
             entry.LastUsed = _frame;

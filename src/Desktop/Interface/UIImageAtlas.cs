@@ -137,12 +137,6 @@ internal sealed unsafe class UIImageAtlas : IDisposable
         var clear = new byte[Size * Size * 4];
         for (var y = 0; y < 2 * Padding; y++)
             clear.AsSpan(y * Size * 4, 2 * Padding * 4).Fill(255);
-        fixed (byte* p = clear)
-            _atlas.Id = Rlgl.LoadTexture(p, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
-        _atlas.Width = Size;
-        _atlas.Height = Size;
-        _atlas.Mipmaps = 1;
-        _atlas.Format = PixelFormat.UncompressedR8G8B8A8;
-        Raylib.SetTextureWrap(_atlas, TextureWrap.Clamp);
+        _atlas = AtlasTexture.Load(Size, PixelFormat.UncompressedR8G8B8A8, clear);
     }
 }
