@@ -8,6 +8,8 @@ namespace DepotDriver.Desktop.Rendering;
 
 internal sealed partial class SceneRenderer
 {
+    private readonly QuadBatch _particleQuads = new();
+
     /// <summary>Sprites, then particle systems, each as camera-facing quads in Raylib's batch.</summary>
     private void DrawBillboards(RenderSystem render)
     {
@@ -75,8 +77,7 @@ internal sealed partial class SceneRenderer
         var world = system.Transform.LocalToWorld;
         var particles = system.Particles;
         var stretch = system.Stretch;
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        _particleQuads.Begin(texture.Id);
         for (var i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
@@ -102,11 +103,9 @@ internal sealed partial class SceneRenderer
                 halfU = (_camRight * cos + _camUp * sin) * (size * 0.5f);
                 halfV = (_camUp * cos - _camRight * sin) * (size * 0.5f);
             }
-            Rlgl.CheckRenderBatchLimit(4);
-            QuadVertices(position, halfU, halfV, color);
+            _particleQuads.Quad(position, halfU, halfV, color);
         }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        _particleQuads.Flush();
     }
 
     private static void SetBlend(bool additive)

@@ -56,6 +56,7 @@ internal sealed partial class SceneRenderer : IDisposable
         foreach (var lit in _lits)
             lit?.Dispose();
         _sky.Dispose();
+        _particleQuads.Dispose();
         DisposeShadows();
     }
 
@@ -109,7 +110,10 @@ internal sealed partial class SceneRenderer : IDisposable
         _camUp = Vector3.Normalize(new Vector3(camWorld.M21, camWorld.M22, camWorld.M23));
         _camForward = Vector3.Normalize(new Vector3(camWorld.M31, camWorld.M32, camWorld.M33));
 
-        RenderShadowMap(render, camera, aspect);
+        // A picture in the picture reads the map fitted round the player: refitting it to the inset
+        // would redraw it twice a frame and leave the main view reading the inset's fit.
+        if (!inset || !_shadowFresh)
+            RenderShadowMap(render, camera, aspect);
         if (ClearsWindow(camera))
         {
             // Depth too: a full-window camera over another (a cut-away over the chase view) would

@@ -172,6 +172,11 @@ internal static class ShaderSources
         uniform float fogAmount;
         uniform sampler2D texture0;
         out vec4 finalColor;
+        // s^n for the sun's glow, as e^(n(s-1)): fine where the glow shows, near s = 1.
+        float glow(float s, float n)
+        {
+            return exp2(n * 1.442695 * (s - 1.0));
+        }
         void main()
         {
             vec2 ndc = (gl_FragCoord.xy - viewOrigin) / screenSize * 2.0 - 1.0;
@@ -195,7 +200,7 @@ internal static class ShaderSources
             if (skyParams.y < 1.0)
             {
                 float disc = smoothstep(skyParams.y - 0.0006, skyParams.y, s);
-                col += sunColor * (pow(s, 350.0) * 0.5 + pow(s, 10.0) * 0.16 + disc * 1.2);
+                col += sunColor * (glow(s, 350.0) * 0.5 + glow(s, 10.0) * 0.16 + disc * 1.2);
             }
             float haze = fogAmount * (1.0 - smoothstep(0.0, 0.22, abs(dir.y)));
             col = mix(col, fogColor, haze);

@@ -47,7 +47,11 @@ public static partial class DepotModels
                 OfficeFront(m, size, wall, sign);
                 break;
         }
-        return m.BuildMerged("Building " + style, 1.2f, 0.3f);
+        var building = m.BuildMerged("Building " + style, 1.2f, 0.3f);
+        // What the far one leaves out (sills, mullions, ribs, door slats) is thin beside a whole
+        // building: it can switch while the building still fills a good part of the view.
+        building.FarBelowPixels = 140f;
+        return building;
     }
 
     private static void WarehouseFront(ModelBuilder m, Vector3 size, Color wall, Color sign)
