@@ -14,16 +14,26 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 uvTransform;
+        uniform vec3 lightDir;
+        uniform mat4 lightVP;
+        uniform vec4 shadowParams;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out vec3 fragLight;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            // Where the point falls in the sun's map, pushed out along its normal (more where the sun
+            // grazes it) against acne. The sun's projection is orthographic, so this is affine and
+            // interpolates exactly: worked out per vertex, not per pixel.
+            float ndl = max(dot(fragNormal, -lightDir), 0.0);
+            vec4 lp = lightVP * vec4(fragPosition + fragNormal * shadowParams.w * (1.5 - ndl), 1.0);
+            fragLight = lp.xyz / lp.w * 0.5 + 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -34,6 +44,7 @@ internal static class ShaderSources
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 lightDir;
@@ -45,7 +56,6 @@ internal static class ShaderSources
         uniform vec3 fogParams;
         uniform vec3 emission;
         uniform vec3 surface;
-        uniform mat4 lightVP;
         uniform sampler2D shadowMap;
         uniform vec4 shadowParams;
         out vec4 finalColor;
@@ -66,16 +76,14 @@ internal static class ShaderSources
 
         // 1 in full sun, 0 in shadow. SHADOW_TAPS (set per quality) picks no map, one
         // four-texel tap or four of them; shadowParams: y texel size, z depth bias, w normal
-        // offset in metres. A variant per quality, not a branch: software rasterisers pay for
-        // both sides of a branch.
-        float sunlight(vec3 pos, vec3 n, float ndl)
+        // offset in metres. A variant per quality, and no branches at all: software rasterisers
+        // pay for both sides of a branch, and here for the test deciding it too.
+        float sunlight()
         {
         #if SHADOW_TAPS == 0
             return 1.0;
         #else
-            vec4 lp = lightVP * vec4(pos + n * shadowParams.w * (1.5 - ndl), 1.0);
-            vec3 c = lp.xyz / lp.w * 0.5 + 0.5;
-            if (c.x <= 0.0 || c.x >= 1.0 || c.y <= 0.0 || c.y >= 1.0 || c.z >= 1.0) return 1.0;
+            vec3 c = fragLight;
             float depth = c.z - shadowParams.z;
         #if SHADOW_TAPS > 1
             float o = shadowParams.y * 0.75;
@@ -84,9 +92,10 @@ internal static class ShaderSources
         #else
             float lit = shadowTap(c.xy, depth);
         #endif
-            // Fade out toward the map's rim so its edge never shows as a line.
+            // Fade out toward the map's rim so its edge never shows as a line; past the rim and
+            // beyond the map's far end, full sun.
             vec2 rim = abs(c.xy - 0.5) * 2.0;
-            return mix(lit, 1.0, smoothstep(0.85, 1.0, max(rim.x, rim.y)));
+            return max(mix(lit, 1.0, smoothstep(0.85, 1.0, max(rim.x, rim.y))), step(1.0, c.z));
         #endif
         }
 
@@ -104,19 +113,16 @@ internal static class ShaderSources
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 1e-4);
             vec3 n = normalize(fragNormal);
-            if (surface.z > 0.5 && dot(n, v) < 0.0) n = -n;
-            vec3 col = base.rgb;
-            if (surface.x < 0.5)
-            {
-                float ndl = max(dot(n, -lightDir), 0.0);
-                ndl *= sunlight(fragPosition, n, ndl);
-                vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                vec3 h = normalize(v - lightDir);
-                float gloss = surface.y;
-                float specular = highlight(max(dot(n, h), 0.0), mix(8.0, 128.0, gloss)) * gloss * 0.6;
-                col = base.rgb * (amb + lightColor * ndl) + lightColor * specular * ndl;
-            }
-            col += emission;
+            // A double-sided face seen from behind is lit as its front (surface.z = 1).
+            n *= 1.0 - 2.0 * step(0.5, surface.z) * step(dot(n, v), 0.0);
+            float ndl = max(dot(n, -lightDir), 0.0) * sunlight();
+            vec3 amb = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 h = normalize(v - lightDir);
+            float gloss = surface.y;
+            float specular = highlight(max(dot(n, h), 0.0), mix(8.0, 128.0, gloss)) * gloss * 0.6;
+            vec3 lit = base.rgb * (amb + lightColor * ndl) + lightColor * specular * ndl;
+            // Unlit surfaces (surface.x = 1) keep their own colour: mixed, not branched.
+            vec3 col = mix(lit, base.rgb, surface.x) + emission;
             float fog = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0) * fogParams.z;
             col = mix(col, fogColor, fog * fog * (3.0 - 2.0 * fog));
             finalColor = vec4(col, base.a);
