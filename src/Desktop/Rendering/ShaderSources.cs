@@ -194,13 +194,13 @@ internal static class ShaderSources
                 float lat = acos(clamp(dir.y, -1.0, 1.0)) / 3.1415927;
                 col = texture(texture0, vec2(lon, lat)).rgb;
             }
-            else if (dir.y >= 0.0)
-            {
-                col = mix(horizon, zenith, pow(dir.y, skyParams.x));
-            }
             else
             {
-                col = mix(horizon, ground, pow(-dir.y, 0.5));
+                // Above and below the horizon both worked out and one kept: cheaper per pixel on a
+                // software rasteriser than branching on the row.
+                vec3 above = mix(horizon, zenith, pow(max(dir.y, 1e-5), skyParams.x));
+                vec3 below = mix(horizon, ground, sqrt(max(-dir.y, 0.0)));
+                col = mix(below, above, step(0.0, dir.y));
             }
             float s = max(dot(dir, sunDir), 0.0);
             if (skyParams.y < 1.0)
