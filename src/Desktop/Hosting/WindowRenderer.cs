@@ -44,6 +44,7 @@ internal sealed class WindowRenderer : IFrameRenderer, IDisposable
     {
         Raylib.BeginDrawing();
         _scene.Draw(engine, _width, _height);
+        GpuQueue.Submit();
         _ui.Draw(engine, _width, _height);
     }
 
