@@ -21,16 +21,10 @@ internal sealed unsafe class QuadBatch : IDisposable
         public Raylib_cs.Color Color;
     }
 
-    private static readonly int Stride = sizeof(Vertex);
     private readonly Vertex[] _vertices = new Vertex[Capacity * 4];
+    private readonly DefaultShaderBuffers _buffers = new(sizeof(Vertex), positionComponents: 3);
     private int _quads;
     private uint _texture;
-    private uint _vao;
-    private uint _vbo;
-    private uint _ibo;
-    private int _position = -1;
-    private int _uv = -1;
-    private int _color = -1;
 
     /// <summary>Starts a run of quads drawn with <paramref name="texture"/> (blend set by the caller).</summary>
     public void Begin(uint texture)
@@ -57,50 +51,21 @@ internal sealed unsafe class QuadBatch : IDisposable
     {
         if (_quads == 0)
             return;
-        var locs = Rlgl.GetShaderLocsDefault();
-        if (_vbo == 0)
-            Load(locs);
+        if (!_buffers.IsLoaded)
+            Load();
         Rlgl.DrawRenderBatchActive();
-        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
-        var white = stackalloc float[] { 1f, 1f, 1f, 1f };
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], white, (int)ShaderUniformDataType.Vec4, 1);
-        var slot = 0;
-        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
-        Bind();
+        _buffers.Begin();
         fixed (Vertex* v = _vertices)
-            Rlgl.UpdateVertexBuffer(_vbo, v, _quads * 4 * Stride, 0);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(_texture);
-        Rlgl.DrawVertexArrayElements(0, _quads * 6, null);
-        Unbind();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
+            _buffers.UploadVertices(v, _quads * 4 * sizeof(Vertex));
+        _buffers.Draw(_texture, 0, _quads * 6);
+        _buffers.End();
         _quads = 0;
     }
 
-    public void Dispose()
-    {
-        if (_vbo == 0)
-            return;
-        Rlgl.UnloadVertexBuffer(_ibo);
-        Rlgl.UnloadVertexBuffer(_vbo);
-        if (_vao != 0)
-            Rlgl.UnloadVertexArray(_vao);
-        _vao = _vbo = _ibo = 0;
-    }
+    public void Dispose() => _buffers.Dispose();
 
-    private void Load(int* locs)
+    private void Load()
     {
-        _position = locs[(int)ShaderLocationIndex.VertexPosition];
-        _uv = locs[(int)ShaderLocationIndex.VertexTexcoord01];
-        _color = locs[(int)ShaderLocationIndex.VertexColor];
-        _vao = Rlgl.LoadVertexArray();
-        if (_vao != 0)
-            Rlgl.EnableVertexArray(_vao);
-        _vbo = Rlgl.LoadVertexBuffer(null, Capacity * 4 * Stride, true);
-        Attributes();
         // Every quad's two triangles, fixed once: the vertices are what changes.
         var indices = new ushort[Capacity * 6];
         for (var q = 0; q < Capacity; q++)
@@ -114,44 +79,6 @@ internal sealed unsafe class QuadBatch : IDisposable
             indices[q * 6 + 5] = (ushort)(v + 3);
         }
         fixed (ushort* i = indices)
-            _ibo = Rlgl.LoadVertexBufferElement(i, indices.Length * sizeof(ushort), false);
-        if (_vao != 0)
-            Rlgl.DisableVertexArray();
-    }
-
-    /// <summary>Binds the buffers, through the vertex array where the driver has them.</summary>
-    private void Bind()
-    {
-        if (_vao != 0 && Rlgl.EnableVertexArray(_vao))
-            return;
-        Rlgl.EnableVertexBuffer(_vbo);
-        Attributes();
-        Rlgl.EnableVertexBufferElement(_ibo);
-    }
-
-    private void Unbind()
-    {
-        if (_vao != 0)
-        {
-            Rlgl.DisableVertexArray();
-            return;
-        }
-        Rlgl.DisableVertexBuffer();
-        Rlgl.DisableVertexBufferElement();
-    }
-
-    private void Attributes()
-    {
-        Attribute(_position, 3, Rlgl.FLOAT, false, 0);
-        Attribute(_uv, 2, Rlgl.FLOAT, false, 3 * sizeof(float));
-        Attribute(_color, 4, Rlgl.UNSIGNED_BYTE, true, 5 * sizeof(float));
-    }
-
-    private static void Attribute(int location, int size, int type, bool normalized, int offset)
-    {
-        if (location < 0)
-            return;
-        Rlgl.SetVertexAttribute((uint)location, size, type, normalized, Stride, offset);
-        Rlgl.EnableVertexAttribute((uint)location);
+            _buffers.Load(Capacity * 4 * sizeof(Vertex), i, indices.Length * sizeof(ushort));
     }
 }

@@ -216,7 +216,8 @@ internal sealed partial class SceneRenderer : IDisposable
             var material = r.SharedMaterial;
             if (r.CastShadows && r.BlobShadow && !_shadowsOn)
                 AddBlob(bounds);
-            var draw = new MeshDraw(r, mesh.At(PixelsAcross(radius, distanceSquared)), world);
+            // Only a mesh with a far stand-in needs its size on screen (a square root per object).
+            var draw = new MeshDraw(r, mesh.Far is null ? mesh : mesh.At(PixelsAcross(radius, distanceSquared)), world);
             if (material is { Transparent: true })
             {
                 _transparent.Add(draw, distanceSquared);
