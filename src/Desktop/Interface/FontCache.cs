@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace DepotDriver.Desktop.Interface;
@@ -7,8 +6,7 @@ namespace DepotDriver.Desktop.Interface;
 /// The UI's TrueType font, rasterised at a few pixel sizes: a label asks for the size it needs and
 /// gets the nearest bucket at or above it, so text stays crisp at any window size. Falls back to
 /// Raylib's built-in font when no system font is found. The sizes share one texture where they fit,
-/// and the cache knows where it holds opaque white, so text of any size and the untextured shapes
-/// around it draw without a texture change.
+/// so text of any size draws without a texture change.
 /// </summary>
 internal sealed class FontCache : IDisposable
 {
@@ -38,7 +36,6 @@ internal sealed class FontCache : IDisposable
     private readonly Font?[] _bold = new Font?[Buckets.Length];
     private readonly string? _regularPath = FirstPresent(Regular);
     private readonly string? _boldPath = FirstPresent(Bold);
-    private readonly Dictionary<nint, Vector2?> _white = [];
     private readonly SharedFontAtlas _atlas = new();
 
     public bool HasTrueType => _regularPath is not null;
@@ -52,61 +49,28 @@ internal sealed class FontCache : IDisposable
             return f;
         var path = bold ? _boldPath ?? _regularPath : _regularPath;
         var font = path is null ? Raylib.GetFontDefault() : Load(path, Buckets[b]);
-        if (path is null)
-            _white.TryAdd(Identity(font), null);
         slots[b] = font;
         return font;
     }
 
-    /// <summary>The texture coordinate of an opaque white texel in the atlas of <paramref name="font"/>
-    /// (one loaded by <see cref="Get"/>), or null when it has none.</summary>
-    public Vector2? White(Font font) => _white.GetValueOrDefault(Identity(font));
-
     /// <summary>What tells fonts apart when several share a texture: their glyph rectangles.</summary>
     public static unsafe nint Identity(Font font) => (nint)font.Recs;
 
-    /// <summary>Rasterises the font, moves it into the shared atlas where it fits and notes where
-    /// its atlas holds white. Raylib's atlases end in a 3x3 block of white in the bottom-right
-    /// corner, whose middle texel stays pure white under bilinear filtering; it is checked, not
-    /// assumed, since that block is a build option of the native library.</summary>
+    /// <summary>Rasterises the font and moves it into the shared atlas where it fits.</summary>
     private Font Load(string path, int size)
     {
         var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-        var w = font.Texture.Width;
-        var h = font.Texture.Height;
         var image = Raylib.LoadImageFromTexture(font.Texture);
         try
         {
-            var white = HasWhiteCorner(image);
-            Vector2? at;
-            if (_atlas.TryAdopt(ref font, image, out var origin))
-                at = white ? new Vector2(origin.X + w - 1.5f, origin.Y + h - 1.5f) / SharedFontAtlas.Size : null;
-            else
-                at = white ? new Vector2((w - 1.5f) / w, (h - 1.5f) / h) : null;
-            _white[Identity(font)] = at;
+            _atlas.TryAdopt(ref font, image);
         }
         finally
         {
             Raylib.UnloadImage(image);
         }
         return font;
-    }
-
-    private static bool HasWhiteCorner(Image image)
-    {
-        if (image.Width < 3 || image.Height < 3)
-            return false;
-        for (var y = image.Height - 3; y < image.Height; y++)
-        {
-            for (var x = image.Width - 3; x < image.Width; x++)
-            {
-                var c = Raylib.GetImageColor(image, x, y);
-                if (c.R != 255 || c.G != 255 || c.B != 255 || c.A != 255)
-                    return false;
-            }
-        }
-        return true;
     }
 
     /// <summary>Index of the smallest bucket at least <paramref name="pixelSize"/>, or the largest.</summary>
@@ -139,7 +103,6 @@ internal sealed class FontCache : IDisposable
             }
         }
         _atlas.Dispose();
-        _white.Clear();
     }
 
     private static string? FirstPresent(string[] paths)

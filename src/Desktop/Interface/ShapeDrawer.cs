@@ -149,7 +149,7 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     public void Quad(ReadOnlySpan<Vector2> corners, UITexture texture, Raylib_cs.Color color)
     {
         var first = geometry.Reserve(4, 6);
-        geometry.Textured(texture.Id, texture.White);
+        geometry.Textured(texture.Id);
         geometry.Add(corners[0], texture.Map(new Vector2(0f, 0f)), color);
         geometry.Add(corners[1], texture.Map(new Vector2(1f, 0f)), color);
         geometry.Add(corners[2], texture.Map(new Vector2(1f, 1f)), color);
@@ -162,7 +162,7 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     {
         _texture = texture;
         if (texture is { } t)
-            geometry.Textured(t.Id, t.White);
+            geometry.Textured(t.Id);
         else
             geometry.Flat();
     }

@@ -5,7 +5,7 @@ namespace DepotDriver.Desktop.Interface;
 /// <summary>
 /// One texture holding the glyph atlases of every font size the UI has loaded, so labels of
 /// different sizes and weights draw in the same run. Each font's own atlas is copied in whole
-/// (white corner block included) with a gap around it, and its glyph rectangles are moved to match.
+/// with a gap around it, and its glyph rectangles are moved to match.
 /// </summary>
 internal sealed unsafe class SharedFontAtlas : IDisposable
 {
@@ -19,10 +19,9 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
 
     /// <summary>Moves <paramref name="font"/> (whose atlas <paramref name="pixels"/> was read back
     /// from) into the shared texture and frees its own; false, leaving it as it was, when it does
-    /// not fit or is not a glyph atlas. <paramref name="origin"/> is where its atlas now starts.</summary>
-    public bool TryAdopt(ref Font font, Image pixels, out (int X, int Y) origin)
+    /// not fit or is not a glyph atlas.</summary>
+    public bool TryAdopt(ref Font font, Image pixels)
     {
-        origin = default;
         if (pixels.Format != PixelFormat.UncompressedGrayAlpha || pixels.Width != font.Texture.Width || pixels.Height != font.Texture.Height)
             return false;
         if (!_packer.TryPlace(pixels.Width + Gap, pixels.Height + Gap, out var x, out var y))
@@ -37,7 +36,6 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
         }
         Raylib.UnloadTexture(font.Texture);
         font.Texture = _texture;
-        origin = (x, y);
         return true;
     }
 

@@ -91,10 +91,10 @@ internal sealed class TextLayout
     }
 
     /// <summary>Adds one laid-out line with its top-left at <paramref name="origin"/> to <paramref name="geometry"/>,
-    /// a quad per glyph cut from the font's atlas (whose white is at <paramref name="white"/>, if anywhere).</summary>
-    public static unsafe void DrawLine(UIGeometry geometry, string text, Line line, Font font, Vector2? white, float size, Vector2 origin, Raylib_cs.Color color)
+    /// a quad per glyph cut from the font's atlas.</summary>
+    public static unsafe void DrawLine(UIGeometry geometry, string text, Line line, Font font, float size, Vector2 origin, Raylib_cs.Color color)
     {
-        geometry.Textured(font.Texture.Id, white);
+        geometry.Textured(font.Texture.Id);
         var scale = size / font.BaseSize;
         var pad = font.GlyphPadding;
         var texel = new Vector2(1f / font.Texture.Width, 1f / font.Texture.Height);

@@ -17,8 +17,8 @@ internal interface IUIGeometrySink
 /// Triangles sharing a texture and clip form a run (one draw call). A shape (what is added between
 /// two <see cref="Reserve"/> calls) joins the earliest run it can share, moving ahead of later runs
 /// it does not overlap, so labels and icons spread over the screen gather into few runs while
-/// anything that overlaps still draws in the order it was added. Untextured shapes sample a white
-/// texel of a run's texture when it has one (every font atlas does), so they join text runs too.
+/// anything that overlaps still draws in the order it was added. Untextured shapes form runs on the
+/// default texture, which is white all over: a renderer may draw those without sampling at all.
 /// </summary>
 internal sealed class UIGeometry
 {
@@ -43,7 +43,6 @@ internal sealed class UIGeometry
     private sealed class Gathering
     {
         public uint Texture;
-        public Vector2? White;
         public ClipRect? Clip;
         public Vector2 Min;
         public Vector2 Max;
@@ -74,16 +73,13 @@ internal sealed class UIGeometry
     private readonly Stack<Gathering> _spare = new();
     private ushort[] _shape = new ushort[1024];
     private int _shapeCount;
-    private int _shapeFirst;
     private Vector2 _shapeMin = new(float.MaxValue);
     private Vector2 _shapeMax = new(float.MinValue);
     private int _vertexCount;
     private int _indexCount;
     private uint _texture;
-    private Vector2? _white = DefaultWhite;
     private ClipRect? _clip;
     private bool _flat;
-    private Vector2 _flatUv = DefaultWhite;
 
     /// <summary><paramref name="defaultTexture"/> is white all over; a full set goes to <paramref name="sink"/>.</summary>
     public UIGeometry(uint defaultTexture, IUIGeometrySink sink)
@@ -92,6 +88,9 @@ internal sealed class UIGeometry
         _texture = defaultTexture;
         _sink = sink;
     }
+
+    /// <summary>The texture of untextured runs: white all over.</summary>
+    public uint DefaultTexture => _defaultTexture;
 
     public int VertexCount => _vertexCount;
 
@@ -103,27 +102,20 @@ internal sealed class UIGeometry
     /// <summary>The runs in drawing order (complete while the sink draws).</summary>
     public ReadOnlySpan<Run> Runs => CollectionsMarshal.AsSpan(_runs);
 
-    /// <summary>What follows samples <paramref name="texture"/> at the vertices' own coordinates;
-    /// <paramref name="white"/> is where it holds opaque white, if anywhere.</summary>
-    public void Textured(uint texture, Vector2? white)
+    /// <summary>What follows samples <paramref name="texture"/> at the vertices' own coordinates.</summary>
+    public void Textured(uint texture)
     {
         Commit();
         _flat = false;
         _texture = texture;
-        _white = white;
     }
 
-    /// <summary>What follows is untextured: it samples the bound texture's white, or the default texture.</summary>
+    /// <summary>What follows is untextured: it goes on the default texture.</summary>
     public void Flat()
     {
         Commit();
-        if (_white is null)
-        {
-            _texture = _defaultTexture;
-            _white = DefaultWhite;
-        }
         _flat = true;
-        _flatUv = _white.Value;
+        _texture = _defaultTexture;
     }
 
     /// <summary>Cuts what follows to <paramref name="clip"/> (null: the whole window).</summary>
@@ -150,7 +142,7 @@ internal sealed class UIGeometry
     {
         ref var v = ref _vertices[_vertexCount];
         v.Position = position;
-        v.Uv = _flat ? _flatUv : uv;
+        v.Uv = _flat ? DefaultWhite : uv;
         v.Color = color;
         _shapeMin = Vector2.Min(_shapeMin, position);
         _shapeMax = Vector2.Max(_shapeMax, position);
@@ -188,7 +180,6 @@ internal sealed class UIGeometry
         _runs.Clear();
         _vertexCount = 0;
         _indexCount = 0;
-        _shapeFirst = 0;
     }
 
     /// <summary>Files the shape just added into the earliest run it may join without passing over
@@ -204,7 +195,7 @@ internal sealed class UIGeometry
             for (var k = _gathering.Count - 1; k >= 0; k--)
             {
                 var g = _gathering[k];
-                if (g.Clip == _clip && (g.Texture == _texture || (_flat && g.White is not null)))
+                if (g.Clip == _clip && g.Texture == _texture)
                     target = g;
                 if (g.Overlaps(min, max))
                     break;
@@ -213,23 +204,14 @@ internal sealed class UIGeometry
             {
                 target = _spare.TryPop(out var spare) ? spare : new Gathering();
                 target.Texture = _texture;
-                target.White = _white;
                 target.Clip = _clip;
                 target.Count = 0;
                 _gathering.Add(target);
-            }
-            else if (target.Texture != _texture)
-            {
-                // An untextured shape moving into another texture's run samples that texture's white.
-                var white = target.White!.Value;
-                for (var i = _shapeFirst; i < _vertexCount; i++)
-                    _vertices[i].Uv = white;
             }
             target.Append(_shape.AsSpan(0, _shapeCount), min, max);
             _indexCount += _shapeCount;
             _shapeCount = 0;
         }
-        _shapeFirst = _vertexCount;
         _shapeMin = new Vector2(float.MaxValue);
         _shapeMax = new Vector2(float.MinValue);
     }

@@ -4,13 +4,15 @@ using Raylib_cs;
 namespace DepotDriver.Desktop.Interface;
 
 /// <summary>
-/// Draws gathered UI geometry with Raylib's default shader from buffers of its own: one upload of
-/// vertices and indices, then one draw call per run. Going around Raylib's immediate-mode batch
-/// spares a native call per vertex attribute and lets shapes share corners through indices.
+/// Draws gathered UI geometry from buffers of its own: one upload of vertices and indices, then one
+/// draw call per run, textured runs with Raylib's default shader and untextured ones with a program
+/// that samples nothing. Going around Raylib's immediate-mode batch spares a native call per vertex
+/// attribute and lets shapes share corners through indices.
 /// </summary>
 internal sealed unsafe class UIGeometryRenderer : IUIGeometrySink, IDisposable
 {
     private readonly DefaultShaderBuffers _buffers = new(sizeof(UIGeometry.Vertex), positionComponents: 2);
+    private readonly FlatColorProgram _flat = new();
 
     public int DrawCalls { get; private set; }
 
@@ -24,6 +26,7 @@ internal sealed unsafe class UIGeometryRenderer : IUIGeometrySink, IDisposable
         fixed (ushort* i = geometry.Indices)
             _buffers.UploadIndices(i, geometry.IndexCount * sizeof(ushort));
         ClipRect? clip = null;
+        var flatInUse = false;
         foreach (var run in geometry.Runs)
         {
             if (run.IndexCount == 0)
@@ -37,6 +40,16 @@ internal sealed unsafe class UIGeometryRenderer : IUIGeometrySink, IDisposable
                     Raylib.EndScissorMode();
                 // Both flush Raylib's own (empty) batch, which leaves no program or vertex array bound.
                 _buffers.Rebind();
+                flatInUse = false;
+            }
+            var flat = run.Texture == geometry.DefaultTexture && _flat.IsReal;
+            if (flat != flatInUse)
+            {
+                if (flat)
+                    _flat.Use();
+                else
+                    _buffers.Rebind();
+                flatInUse = flat;
             }
             _buffers.Draw(run.Texture, run.IndexStart, run.IndexCount);
             DrawCalls++;
@@ -49,5 +62,9 @@ internal sealed unsafe class UIGeometryRenderer : IUIGeometrySink, IDisposable
     /// <summary>Starts counting draw calls afresh.</summary>
     public void ResetCount() => DrawCalls = 0;
 
-    public void Dispose() => _buffers.Dispose();
+    public void Dispose()
+    {
+        _flat.Dispose();
+        _buffers.Dispose();
+    }
 }

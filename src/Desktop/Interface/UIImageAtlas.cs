@@ -6,7 +6,7 @@ using EngineTexture = DepotDriver.Platform.Render.Texture2D;
 namespace DepotDriver.Desktop.Interface;
 
 /// <summary>A texture as the UI samples it: a GPU texture and the part of it that holds the image.</summary>
-internal readonly record struct UITexture(uint Id, Vector2 UvMin, Vector2 UvSize, Vector2? White)
+internal readonly record struct UITexture(uint Id, Vector2 UvMin, Vector2 UvSize)
 {
     /// <summary>Where <paramref name="uv"/> (0..1 across the image) falls in the texture.</summary>
     public Vector2 Map(Vector2 uv) => UvMin + uv * UvSize;
@@ -18,7 +18,7 @@ internal readonly record struct UITexture(uint Id, Vector2 UvMin, Vector2 UvSize
 /// <see cref="Padding"/> texels with its edge pixels repeated into the padding, so neither bilinear
 /// filtering nor the first few mip levels mix neighbours. Large, repeating or pixel-sampled images
 /// keep a texture of their own. When the atlas is full, images that do not fit keep their own
-/// texture for a while; then it is emptied and refilled with what is drawn. Its first cell is opaque white, for untextured shapes.
+/// texture for a while; then it is emptied and refilled with what is drawn.
 /// </summary>
 internal sealed unsafe class UIImageAtlas : IDisposable
 {
@@ -26,9 +26,6 @@ internal sealed unsafe class UIImageAtlas : IDisposable
     public const int Padding = 8;
     public const int MaxSide = 256;
     private const int RefillAfterFrames = 300;
-
-    /// <summary>The middle of the white first cell, white at every mip level the padding keeps clean.</summary>
-    private static readonly Vector2 White = new Vector2(Padding) / Size;
 
     private sealed class Cell
     {
@@ -46,11 +43,7 @@ internal sealed unsafe class UIImageAtlas : IDisposable
     private int _framesFull;
     private byte[] _staging = [];
 
-    public UIImageAtlas(GpuCache cache)
-    {
-        _cache = cache;
-        Restart();
-    }
+    public UIImageAtlas(GpuCache cache) => _cache = cache;
 
     /// <summary>Once per frame, before the UI is gathered.</summary>
     public void BeginFrame()
@@ -61,15 +54,8 @@ internal sealed unsafe class UIImageAtlas : IDisposable
             return;
         _framesFull = 0;
         _cells.Clear();
-        Restart();
-        _full = false;
-    }
-
-    /// <summary>Empties the packing but for the white cell in the top-left corner.</summary>
-    private void Restart()
-    {
         _packer.Clear();
-        _packer.TryPlace(2 * Padding, 2 * Padding, out _, out _);
+        _full = false;
     }
 
     /// <summary>Once per frame, before the gathered UI is drawn: brings the mip levels up to date.</summary>
@@ -94,7 +80,7 @@ internal sealed unsafe class UIImageAtlas : IDisposable
         {
             _full |= Packs(texture);
             var own = _cache.Get(texture);
-            return new UITexture(own.Id, Vector2.Zero, Vector2.One, null);
+            return new UITexture(own.Id, Vector2.Zero, Vector2.One);
         }
         cell = new Cell { X = x, Y = y };
         _cells[texture] = cell;
@@ -114,7 +100,7 @@ internal sealed unsafe class UIImageAtlas : IDisposable
     }
 
     private UITexture InAtlas(EngineTexture texture, Cell cell) =>
-        new(_atlas.Id, new Vector2(cell.X + Padding, cell.Y + Padding) / Size, new Vector2(texture.Width, texture.Height) / Size, White);
+        new(_atlas.Id, new Vector2(cell.X + Padding, cell.Y + Padding) / Size, new Vector2(texture.Width, texture.Height) / Size);
 
     /// <summary>Writes the image and its repeated edges into its cell.</summary>
     private void Copy(EngineTexture texture, Cell cell)
@@ -132,11 +118,5 @@ internal sealed unsafe class UIImageAtlas : IDisposable
         _mipsStale = true;
     }
 
-    private void Load()
-    {
-        var clear = new byte[Size * Size * 4];
-        for (var y = 0; y < 2 * Padding; y++)
-            clear.AsSpan(y * Size * 4, 2 * Padding * 4).Fill(255);
-        _atlas = AtlasTexture.Load(Size, PixelFormat.UncompressedR8G8B8A8, clear);
-    }
+    private void Load() => _atlas = AtlasTexture.Load(Size, PixelFormat.UncompressedR8G8B8A8, new byte[Size * Size * 4]);
 }

@@ -199,7 +199,6 @@ internal sealed class UIRenderer : IUIGeometrySink, IDisposable
         var color = GlMath.ToRaylib(label.Color);
         var shadow = label.ShadowColor is { } sc ? GlMath.ToRaylib(sc) : default;
         var shadowOffset = MathF.Max(1f, size * 0.06f);
-        var white = _fonts.White(font);
         for (var i = 0; i < layout.LineCount; i++)
         {
             var line = layout.Lines[i];
@@ -210,8 +209,8 @@ internal sealed class UIRenderer : IUIGeometrySink, IDisposable
                 _ => rect.Max.X - line.Width,
             };
             if (label.ShadowColor is not null)
-                TextLayout.DrawLine(_geometry, label.Text, line, font, white, size, new Vector2(x + shadowOffset * 0.5f, y + shadowOffset), shadow);
-            TextLayout.DrawLine(_geometry, label.Text, line, font, white, size, new Vector2(x, y), color);
+                TextLayout.DrawLine(_geometry, label.Text, line, font, size, new Vector2(x + shadowOffset * 0.5f, y + shadowOffset), shadow);
+            TextLayout.DrawLine(_geometry, label.Text, line, font, size, new Vector2(x, y), color);
             y += lineHeight;
         }
     }

@@ -1,6 +1,6 @@
 namespace DepotDriver.Desktop.Rendering;
 
-/// <summary>The GLSL of the lit surface and the sky, written for GLSL 330 and turned into GLSL 100
+/// <summary>The GLSL of the lit surface, the sky and flat 2D colour, written for GLSL 330 and turned into GLSL 100
 /// for machines that only offer OpenGL ES 2 class drivers.</summary>
 internal static class ShaderSources
 {
@@ -145,6 +145,31 @@ internal static class ShaderSources
         void main()
         {
             finalColor = vec4(1.0);
+        }
+        """;
+
+    /// <summary>Vertex colour only, for untextured 2D shapes: a software rasteriser spends most of
+    /// a large panel's cost on sampling a texture that is white anyway.</summary>
+    public const string FlatVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string FlatFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor;
         }
         """;
 

@@ -9,7 +9,6 @@ public sealed class UIGeometryTests
     private const uint DefaultTexture = 1;
     private const uint FontAtlas = 7;
     private const uint Icon = 9;
-    private static readonly Vector2 AtlasWhite = new(0.99f, 0.98f);
 
     /// <summary>A 10-pixel triangle with its corner at <paramref name="at"/>.</summary>
     private static void Triangle(UIGeometry g, Vector2 uv = default, Vector2 at = default)
@@ -31,40 +30,24 @@ public sealed class UIGeometryTests
         [.. sink.Runs[set].Select(r => (r.Texture, r.IndexStart, r.IndexCount))];
 
     [Fact]
-    public void FlatShapesBetweenText_StayInTheFontRun_AndSampleItsWhite()
+    public void FlatShapes_GoOnTheDefaultTexture_WhateverWasBoundBefore()
     {
         var (g, sink) = Make();
 
-        g.Textured(FontAtlas, AtlasWhite);
+        g.Textured(FontAtlas);
         Triangle(g, new Vector2(0.1f, 0.2f));
         g.Flat();
-        Triangle(g, new Vector2(0.5f, 0.5f));
-        g.Textured(FontAtlas, AtlasWhite);
+        Triangle(g, new Vector2(0.7f, 0.7f));
+        g.Textured(FontAtlas);
         Triangle(g, new Vector2(0.3f, 0.4f));
         g.Drain();
 
-        var run = Assert.Single(sink.Runs[0]);
-        Assert.Equal((FontAtlas, 0, 9), (run.Texture, run.IndexStart, run.IndexCount));
+        // All three overlap: text, the panel over it, text over that, in that order.
+        Assert.Equal([(FontAtlas, 0, 3), (DefaultTexture, 3, 3), (FontAtlas, 6, 3)], Runs(sink));
         var v = sink.Vertices[0];
         Assert.Equal(new Vector2(0.1f, 0.2f), v[0].Uv);
-        Assert.All(v[3..6], x => Assert.Equal(AtlasWhite, x.Uv));
+        Assert.All(v[3..6], x => Assert.Equal(new Vector2(0.5f, 0.5f), x.Uv));
         Assert.Equal(new Vector2(0.3f, 0.4f), v[6].Uv);
-    }
-
-    [Fact]
-    public void FlatShapeAfterTextureWithoutWhite_SwitchesToTheDefaultTexture()
-    {
-        var (g, sink) = Make();
-
-        g.Textured(Icon, null);
-        Triangle(g, new Vector2(1f, 1f));
-        g.Flat();
-        Triangle(g, new Vector2(1f, 1f));
-        g.Drain();
-
-        var runs = sink.Runs[0];
-        Assert.Equal([(Icon, 0), (DefaultTexture, 3)], runs.Select(r => (r.Texture, r.IndexStart)));
-        Assert.Equal(new Vector2(0.5f, 0.5f), sink.Vertices[0][3].Uv);
     }
 
     [Fact]
@@ -91,7 +74,7 @@ public sealed class UIGeometryTests
     public void ShapeThatWouldOverflow_SendsWhatIsHeldFirst_AndKeepsTheTexture()
     {
         var (g, sink) = Make();
-        g.Textured(FontAtlas, AtlasWhite);
+        g.Textured(FontAtlas);
         var shapes = UIGeometry.MaxVertices / 3;
         for (var i = 0; i < shapes + 1; i++)
             Triangle(g);
@@ -119,7 +102,7 @@ public sealed class UIGeometryTests
         var (g, sink) = Make();
         for (var i = 0; i < 4; i++)
         {
-            g.Textured(i % 2 == 0 ? Icon : FontAtlas, i % 2 == 0 ? null : AtlasWhite);
+            g.Textured(i % 2 == 0 ? Icon : FontAtlas);
             Triangle(g, at: new Vector2(40 * i, 0));
         }
         g.Drain();
@@ -132,11 +115,11 @@ public sealed class UIGeometryTests
     public void ShapeOverlappingALaterRun_StaysBehindIt()
     {
         var (g, sink) = Make();
-        g.Textured(Icon, null);
+        g.Textured(Icon);
         Triangle(g, at: new Vector2(0, 0));
-        g.Textured(FontAtlas, AtlasWhite);
+        g.Textured(FontAtlas);
         Triangle(g, at: new Vector2(100, 0));
-        g.Textured(Icon, null);
+        g.Textured(Icon);
         Triangle(g, at: new Vector2(105, 5));
         Triangle(g, at: new Vector2(300, 0));
         g.Drain();
@@ -148,35 +131,37 @@ public sealed class UIGeometryTests
     }
 
     [Fact]
-    public void FlatShapeMovingIntoAnotherTexturesRun_SamplesThatTexturesWhite()
+    public void FlatShapesApart_GatherIntoOneRun_BesideTheTextBetweenThem()
     {
         var (g, sink) = Make();
-        g.Textured(FontAtlas, AtlasWhite);
-        Triangle(g, new Vector2(0.1f, 0.1f), new Vector2(0, 0));
-        g.Textured(Icon, null);
-        Triangle(g, new Vector2(1f, 1f), new Vector2(100, 0));
-        g.Flat();
-        Triangle(g, new Vector2(1f, 1f), new Vector2(200, 0));
+        for (var i = 0; i < 3; i++)
+        {
+            // A chip and its label, side by side along a bar.
+            g.Flat();
+            Triangle(g, at: new Vector2(40 * i, 0));
+            g.Textured(FontAtlas);
+            Triangle(g, new Vector2(0.2f, 0.2f), new Vector2(40 * i + 1, 1));
+        }
         g.Drain();
 
-        Assert.Equal([(FontAtlas, 0, 6), (Icon, 6, 3)], Runs(sink));
-        Assert.All(sink.Vertices[0][6..9], v => Assert.Equal(AtlasWhite, v.Uv));
-        Assert.Equal(new Vector2(1f, 1f), sink.Vertices[0][3].Uv);
+        Assert.Equal([(DefaultTexture, 0, 9), (FontAtlas, 9, 9)], Runs(sink));
     }
 
     [Fact]
     public void ShapeOverlappingARunItCouldJoin_GoesNoFurtherBack()
     {
         var (g, sink) = Make();
-        g.Textured(FontAtlas, AtlasWhite);
+        g.Textured(FontAtlas);
         Triangle(g, at: new Vector2(0, 0));
-        g.Textured(Icon, new Vector2(0.01f, 0.01f));
-        Triangle(g, at: new Vector2(100, 0));
         g.Flat();
-        Triangle(g, at: new Vector2(102, 2));
+        Triangle(g, at: new Vector2(100, 0));
+        g.Textured(Icon);
+        Triangle(g, at: new Vector2(200, 0));
+        g.Flat();
+        Triangle(g, at: new Vector2(202, 2));
         g.Drain();
 
-        // Both runs have white, but the shape covers the icon: it must draw after it.
-        Assert.Equal([(FontAtlas, 0, 3), (Icon, 3, 6)], Runs(sink));
+        // The first flat run is free to join, but the shape covers the icon: it must draw after it.
+        Assert.Equal([(FontAtlas, 0, 3), (DefaultTexture, 3, 3), (Icon, 6, 3), (DefaultTexture, 9, 3)], Runs(sink));
     }
 }
