@@ -64,7 +64,7 @@ internal static class BaselineBench
             return 1;
         }
         var cache = new GpuCache();
-        var lit = new LitShader(0);
+        var lit = new LitShader(0, textured: true);
         var sky = new SkyShader();
         var material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;

@@ -3,14 +3,15 @@ using Raylib_cs;
 
 namespace DepotDriver.Desktop.Rendering;
 
-/// <summary>The lit surface program, built for one way of reading the shadow map, and its uniform locations.</summary>
+/// <summary>The lit surface program, built for one way of reading the shadow map, with or without
+/// a texture, and its uniform locations.</summary>
 internal sealed class LitShader : IDisposable
 {
     /// <param name="shadowTaps">0 (no shadow map), 1 or 4 four-texel taps of the shadow map.</param>
-    public LitShader(int shadowTaps)
+    /// <param name="textured">Whether it samples the material's texture; untextured surfaces use the colour alone.</param>
+    public LitShader(int shadowTaps, bool textured)
     {
-        ShadowTaps = shadowTaps;
-        Shader = ShaderLoader.Load(ShaderSources.LitVertex, ShaderSources.WithShadowTaps(ShaderSources.LitFragment, shadowTaps), "lit");
+        Shader = ShaderLoader.Load(ShaderSources.LitVertex, ShaderSources.WithVariant(ShaderSources.LitFragment, shadowTaps, textured), "lit");
         UvTransform = Raylib.GetShaderLocation(Shader, "uvTransform");
         LightDir = Raylib.GetShaderLocation(Shader, "lightDir");
         LightColor = Raylib.GetShaderLocation(Shader, "lightColor");
@@ -32,8 +33,6 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
-
-    public int ShadowTaps { get; }
 
     public int UvTransform { get; }
     public int LightDir { get; }

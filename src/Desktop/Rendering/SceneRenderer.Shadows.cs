@@ -94,19 +94,19 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>The lit program's view of the map: where it is, how to read it, and its texture.</summary>
-    private unsafe void SetShadowUniforms()
+    private unsafe void SetShadowUniforms(LitShader lit)
     {
         if (!_shadowsOn)
         {
-            _lit.Set(_lit.ShadowParams, Vector4.Zero);
+            lit.Set(lit.ShadowParams, Vector4.Zero);
             _material.Maps[1].Texture = default;
             return;
         }
         var map = _shadowMap!;
         var texelWorld = _fit.Radius * 2f / map.Size;
         var depthRange = _fit.Radius * 2f + ShadowFit.CasterReach;
-        _lit.Set(_lit.LightViewProjection, GlMath.ToRaylib(_fit.ViewProjection));
-        _lit.Set(_lit.ShadowParams, new Vector4(0f, 1f / map.Size, 1.5f * texelWorld / depthRange, texelWorld * 1.2f));
+        lit.Set(lit.LightViewProjection, GlMath.ToRaylib(_fit.ViewProjection));
+        lit.Set(lit.ShadowParams, new Vector4(0f, 1f / map.Size, 1.5f * texelWorld / depthRange, texelWorld * 1.2f));
         _material.Maps[1].Texture = map.DepthTexture;
     }
 

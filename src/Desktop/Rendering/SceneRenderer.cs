@@ -17,13 +17,15 @@ namespace DepotDriver.Desktop.Rendering;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
-    private readonly LitShader?[] _lits = new LitShader?[5];
-    private LitShader _lit;
+    private readonly LitShader?[,] _lits = new LitShader?[5, 2];
+    private LitShader _litTextured;
+    private LitShader _litPlain;
     private readonly SkyShader _sky;
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
     private readonly FarFirstQueue<MeshDraw> _transparent = new();
     private readonly FarFirstQueue<MeshDraw> _opaque = new(nearFirst: true);
+    private readonly FarFirstQueue<MeshDraw> _flat = new(nearFirst: true);
     private Frustum _frustum;
     private Vector3 _eye;
     private float _drawDistance = float.MaxValue;
@@ -37,10 +39,10 @@ internal sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(GpuCache cache)
     {
         _cache = cache;
-        _lit = LitFor(0);
+        (_litTextured, _litPlain) = (LitFor(0, true), LitFor(0, false));
         _sky = new SkyShader();
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _lit.Shader;
+        _material.Shader = _litTextured.Shader;
     }
 
     /// <summary>The player's graphics setting; what each draws is in <see cref="QualityProfile"/>.</summary>
@@ -72,8 +74,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _cache.NextFrame();
         var profile = QualityProfile.For(Quality);
         _cache.FineFiltering = profile.FineFiltering;
-        _lit = LitFor(profile.ShadowTaps);
-        _material.Shader = _lit.Shader;
+        (_litTextured, _litPlain) = (LitFor(profile.ShadowTaps, true), LitFor(profile.ShadowTaps, false));
         DrawnCount = 0;
         CulledCount = 0;
         var render = engine.GetSystem<RenderSystem>();
@@ -129,8 +130,10 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.Viewport((int)origin.X, (int)origin.Y, width, height);
         }
         Begin3D(glView, proj);
-        SetFrameUniforms();
-        SetShadowUniforms();
+        SetFrameUniforms(_litTextured);
+        SetFrameUniforms(_litPlain);
+        SetShadowUniforms(_litTextured);
+        SetShadowUniforms(_litPlain);
         DrawOpaque(render);
         if (camera.Clear == CameraClear.Skybox)
             DrawSky(camera, origin, width, height, aspect);
@@ -145,8 +148,8 @@ internal sealed partial class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The lit program for a number of shadow taps, compiled on first use.</summary>
-    private LitShader LitFor(int taps) => _lits[taps] ??= new LitShader(taps);
+    /// <summary>The lit program for a number of shadow taps, with or without a texture, compiled on first use.</summary>
+    private LitShader LitFor(int taps, bool textured) => _lits[taps, textured ? 1 : 0] ??= new LitShader(taps, textured);
 
     public static float DrawDistance(RenderQuality quality, SceneEnvironment env, float farClip)
     {
@@ -183,15 +186,15 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void SetFrameUniforms()
+    private void SetFrameUniforms(LitShader lit)
     {
         var env = _env;
-        _lit.Set(_lit.LightDir, env.LightDirection);
-        _lit.Set(_lit.LightColor, GlMath.Rgb(env.LightColor) * env.LightIntensity);
-        _lit.Set(_lit.AmbientSky, GlMath.Rgb(env.AmbientSkyColor));
-        _lit.Set(_lit.AmbientGround, GlMath.Rgb(env.AmbientGroundColor));
-        _lit.Set(_lit.ViewPos, _eye);
-        _lit.Set(_lit.FogColor, GlMath.Rgb(env.FogColor));
+        lit.Set(lit.LightDir, env.LightDirection);
+        lit.Set(lit.LightColor, GlMath.Rgb(env.LightColor) * env.LightIntensity);
+        lit.Set(lit.AmbientSky, GlMath.Rgb(env.AmbientSkyColor));
+        lit.Set(lit.AmbientGround, GlMath.Rgb(env.AmbientGroundColor));
+        lit.Set(lit.ViewPos, _eye);
+        lit.Set(lit.FogColor, GlMath.Rgb(env.FogColor));
     }
 
     private void DrawOpaque(RenderSystem render)
@@ -223,13 +226,28 @@ internal sealed partial class SceneRenderer : IDisposable
                 _transparent.Add(draw, distanceSquared);
                 continue;
             }
-            _opaque.Add(draw, distanceSquared);
+            (IsFlat(bounds) ? _flat : _opaque).Add(draw, distanceSquared);
         }
-        // Nearest first: what is hidden behind fails the depth test before its pixels are shaded.
-        _opaque.Sort();
-        for (var i = 0; i < _opaque.Count; i++)
-            DrawMesh(_opaque[i]);
-        _opaque.Clear();
+        // Nearest first, so that what is hidden behind fails the depth test before its pixels are
+        // shaded; and the flat things last, since they hide nothing standing on them.
+        DrawNearFirst(_opaque);
+        DrawNearFirst(_flat);
+    }
+
+    private void DrawNearFirst(FarFirstQueue<MeshDraw> queue)
+    {
+        queue.Sort();
+        for (var i = 0; i < queue.Count; i++)
+            DrawMesh(queue[i]);
+        queue.Clear();
+    }
+
+    /// <summary>Ground, roads and paint: far wider than tall. Drawn first, the ground would be
+    /// shaded under every wall and wheel that then covers it.</summary>
+    internal static bool IsFlat(Bounds worldBounds)
+    {
+        var size = worldBounds.Size;
+        return size.Y < 0.05f * MathF.Max(size.X, size.Z);
     }
 
     private void DrawTransparent()
@@ -259,16 +277,18 @@ internal sealed partial class SceneRenderer : IDisposable
         var gpu = _cache.Get(mesh);
         var color = material?.Color ?? Platform.Render.Color.White;
         var texture = material?.MainTexture;
+        var lit = texture is null ? _litPlain : _litTextured;
+        _material.Shader = lit.Shader;
         _material.Maps[0].Texture = texture is null ? WhiteTexture : _cache.Get(texture);
         _material.Maps[0].Color = GlMath.ToRaylib(color);
         var scale = material?.TextureScale ?? Vector2.One;
         var offset = material?.TextureOffset ?? Vector2.Zero;
-        _lit.Set(_lit.UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
-        _lit.Set(_lit.Emission, material is null ? Vector3.Zero : GlMath.Rgb(material.Emission));
+        lit.Set(lit.UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+        lit.Set(lit.Emission, material is null ? Vector3.Zero : GlMath.Rgb(material.Emission));
         var doubleSided = material?.DoubleSided ?? false;
-        _lit.Set(_lit.Surface, new Vector3(material?.Unlit == true ? 1f : 0f, material?.Smoothness ?? 0.2f, doubleSided ? 1f : 0f));
+        lit.Set(lit.Surface, new Vector3(material?.Unlit == true ? 1f : 0f, material?.Smoothness ?? 0.2f, doubleSided ? 1f : 0f));
         var fogOn = _env.FogEnabled && (material?.Fog ?? true);
-        _lit.Set(_lit.FogParams, new Vector3(_env.FogStart, _env.FogEnd, fogOn ? 1f : 0f));
+        lit.Set(lit.FogParams, new Vector3(_env.FogStart, _env.FogEnd, fogOn ? 1f : 0f));
         if (doubleSided)
             Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _material, GlMath.ToRaylib(world));

@@ -108,7 +108,13 @@ internal static class ShaderSources
 
         void main()
         {
+            // Untextured surfaces get a variant without the lookup (TEXTURED 0): on a software
+            // rasteriser, sampling a white texel costs as much as a real one.
+        #if TEXTURED
             vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 toEye = viewPos - fragPosition;
             float dist = length(toEye);
             vec3 v = toEye / max(dist, 1e-4);
@@ -239,9 +245,10 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary><paramref name="source"/> with SHADOW_TAPS defined as <paramref name="taps"/> (0, 1 or 4).</summary>
-    public static string WithShadowTaps(string source, int taps) =>
-        source.Replace("#version 330\n", $"#version 330\n#define SHADOW_TAPS {taps}\n", StringComparison.Ordinal);
+    /// <summary><paramref name="source"/> with SHADOW_TAPS defined as <paramref name="taps"/> (0, 1 or 4)
+    /// and TEXTURED as whether it samples its texture.</summary>
+    public static string WithVariant(string source, int taps, bool textured) =>
+        source.Replace("#version 330\n", $"#version 330\n#define SHADOW_TAPS {taps}\n#define TEXTURED {(textured ? 1 : 0)}\n", StringComparison.Ordinal);
 
     /// <summary>The same program in GLSL 100 (OpenGL ES 2 / OpenGL 2.1 drivers).</summary>
     public static string ToGlsl100(string source, bool fragment)
