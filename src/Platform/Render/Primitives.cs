@@ -24,9 +24,9 @@ public static class Primitives
 
     public static Mesh Box(float size = 1f) => Box(new Vector3(size));
 
-    /// <summary>A flat rectangle in XZ facing +Y, split into <paramref name="subdivisions"/>² cells
-    /// (more cells give smoother fog and lighting on large ground); the texture repeats
-    /// <paramref name="uvTiling"/> times across it.</summary>
+    /// <summary>A flat rectangle in XZ facing +Y, split into <paramref name="subdivisions"/>² cells;
+    /// the texture repeats <paramref name="uvTiling"/> times across it. Lighting and fog are worked out
+    /// per pixel, so ground needs no more than one cell: more only cost vertices and binning.</summary>
     public static Mesh Plane(Vector2 size, int subdivisions = 1, Vector2? uvTiling = null)
     {
         subdivisions = Math.Max(1, subdivisions);

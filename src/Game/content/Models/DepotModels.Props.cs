@@ -11,7 +11,14 @@ public static partial class DepotModels
 
     /// <summary>A tree about 5.5 m tall: <paramref name="variant"/> 0 broadleaf, 1 conifer, 2 tall
     /// poplar; other numbers repeat those shapes with a different lean and lumps.</summary>
-    public static Mesh Tree(int variant = 0) => ByLength(100 + variant, 0f, _ => CreateTree(variant, far: false).WithFar(CreateTree(variant, far: true)));
+    public static Mesh Tree(int variant = 0) => ByLength(100 + variant, 0f, _ =>
+    {
+        // The coarse tree keeps the fine one's outline and clusters, only with fewer facets: a
+        // canopy a hundred pixels across shows no difference.
+        var tree = CreateTree(variant, far: false).WithFar(CreateTree(variant, far: true));
+        tree.FarBelowPixels = 150f;
+        return tree;
+    });
 
     /// <summary>A chain-link fence <paramref name="length"/> metres long along X, 2 m high, posts every 2.5 m; origin at its middle.</summary>
     public static Mesh Fence(float length) => ByLength(FenceKind, length, CreateFence);

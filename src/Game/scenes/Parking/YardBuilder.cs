@@ -30,7 +30,7 @@ internal static class YardBuilder
         env.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
 
         var floor = DepotTextures.Ground("Floor", YardTextures.All[0], 240f, 240f, YardTextures.TileMetres);
-        var ground = Static(scene, null, "Floor", Primitives.Plane(new Vector2(240f, 240f), 24), floor, Vector3.Zero);
+        var ground = Static(scene, null, "Floor", Primitives.Plane(new Vector2(240f, 240f)), floor, Vector3.Zero);
         ground.Layer = GroundLayer;
         var slab = scene.CreateObject("FloorCollider", ground);
         slab.Layer = GroundLayer;

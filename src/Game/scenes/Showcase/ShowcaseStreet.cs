@@ -50,9 +50,9 @@ public static class ShowcaseStreet
         BuildingStyle[] styles = [BuildingStyle.Shop, BuildingStyle.Office, BuildingStyle.Warehouse, BuildingStyle.Office, BuildingStyle.Shop];
         foreach (var side in new[] { -1f, 1f })
         {
-            Add(scene, "Pavement", Primitives.Plane(new Vector2(4.5f, 240f), 24), pavement, new Vector3(side * 7.05f, 0.12f, 150f), 0f, shadow: false);
-            for (var z = 30f; z < 270f; z += 10f)
-                Add(scene, "Kerb", DepotModels.Kerb(10f), plain, new Vector3(side * 4.75f, 0f, z + 5f), 90f, shadow: false);
+            Add(scene, "Pavement", Primitives.Plane(new Vector2(4.5f, 240f)), pavement, new Vector3(side * 7.05f, 0.12f, 150f), 0f, shadow: false);
+            // One run the street's length, joints and all: one draw, not one per stone.
+            Add(scene, "Kerb", DepotModels.Kerb(240f), plain, new Vector3(side * 4.75f, 0f, 150f), 90f, shadow: false);
             var z0 = 34f;
             for (var i = 0; z0 < 250f; i++)
             {

@@ -35,13 +35,13 @@ public static class ShowcaseWorld
     private static void Ground(Scene scene)
     {
         var grass = DepotTextures.Ground("Grass", DepotTextures.Grass, 600f, 600f, 5f);
-        Add(scene, "Ground", Platform.Render.Primitives.Plane(new Vector2(600f, 600f), 24), grass, Vector3.Zero, shadow: false);
+        Add(scene, "Ground", Platform.Render.Primitives.Plane(new Vector2(600f, 600f)), grass, Vector3.Zero, shadow: false);
         var road = new Material("Road", Color.White, ProceduralTextures.RoadMarkings(new RoadMarkingStyle()))
         {
             TextureScale = new Vector2(1f, 30f),
             Smoothness = 0.15f,
         };
-        Add(scene, "Road", Platform.Render.Primitives.Plane(new Vector2(9f, 300f), 30), road, new Vector3(0f, 0.02f, 120f), shadow: false);
+        Add(scene, "Road", Platform.Render.Primitives.Plane(new Vector2(9f, 300f)), road, new Vector3(0f, 0.02f, 120f), shadow: false);
         var yard = DepotTextures.Ground("Yard", DepotTextures.Concrete, 14f, 14f, 7f);
         Add(scene, "Yard", Platform.Render.Primitives.Plane(new Vector2(14f, 14f)), yard, new Vector3(-11.5f, 0.015f, 4f), shadow: false);
     }

@@ -40,7 +40,7 @@ public static class TrackWorld
     private static void Ground(Scene scene)
     {
         var grass = DepotTextures.Ground("Grass", DepotTextures.Grass, 800f, 800f, 5f);
-        var ground = Visual(scene, null, "Ground", Primitives.Plane(new Vector2(800f, 800f), 32), grass, Vector3.Zero);
+        var ground = Visual(scene, null, "Ground", Primitives.Plane(new Vector2(800f, 800f)), grass, Vector3.Zero);
         // The ground collider is a slab whose top is the grass.
         var slab = scene.CreateObject("GroundCollider", ground);
         slab.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);

@@ -72,17 +72,17 @@ internal static class DepotYardBackdrop
             TextureScale = new Vector2(40, 40),
             Smoothness = 0.05f,
         };
-        Add(live, "Ground", Primitives.Plane(new Vector2(400, 400), 20), concrete, Vector3.Zero);
+        Add(live, "Ground", Primitives.Plane(new Vector2(400, 400)), concrete, Vector3.Zero);
         var road = new Material("Yard road", Color.White, DepotTextures.Road)
         {
             TextureScale = new Vector2(1, 12),
             Smoothness = 0.12f,
         };
         // The traffic loop: four strips along the sides of the rectangle the cars drive.
-        Add(live, "RoadNear", Primitives.Plane(new Vector2(9, 100), 10), road, new Vector3(0, 0.02f, -26), 90f);
-        Add(live, "RoadFar", Primitives.Plane(new Vector2(9, 100), 10), road, new Vector3(0, 0.02f, 45), 90f);
-        Add(live, "RoadLeft", Primitives.Plane(new Vector2(9, 71), 8), road, new Vector3(-46, 0.021f, 9.5f));
-        Add(live, "RoadRight", Primitives.Plane(new Vector2(9, 71), 8), road, new Vector3(46, 0.021f, 9.5f));
+        Add(live, "RoadNear", Primitives.Plane(new Vector2(9, 100)), road, new Vector3(0, 0.02f, -26), 90f);
+        Add(live, "RoadFar", Primitives.Plane(new Vector2(9, 100)), road, new Vector3(0, 0.02f, 45), 90f);
+        Add(live, "RoadLeft", Primitives.Plane(new Vector2(9, 71)), road, new Vector3(-46, 0.021f, 9.5f));
+        Add(live, "RoadRight", Primitives.Plane(new Vector2(9, 71)), road, new Vector3(46, 0.021f, 9.5f));
         var paint = new Material("Bay paint", Color.FromHex("#F2F2EE")) { Smoothness = 0f };
         var box = Primitives.Box();
         for (var i = 0; i < 5; i++)
