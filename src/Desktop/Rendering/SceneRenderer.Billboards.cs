@@ -83,6 +83,10 @@ internal sealed partial class SceneRenderer
             ref readonly var p = ref particles[i];
             var position = local ? Vector3.Transform(p.Position, world) : p.Position;
             var size = system.SizeOf(p);
+            // Weather falls all round the camera: most of it is behind or beside the view.
+            var reach = size + (stretch > 0f ? p.Velocity.Length() * stretch : 0f);
+            if (!_frustum.Intersects(position, local ? reach * LossyScaleBound(world) : reach))
+                continue;
             var color = Shade(system.ColorAt(p.Life01), position, system.Lit, system.Additive);
             if (color.A == 0)
                 continue;
@@ -107,6 +111,11 @@ internal sealed partial class SceneRenderer
         }
         _particleQuads.Flush();
     }
+
+    /// <summary>The most <paramref name="world"/> stretches any direction (its longest axis).</summary>
+    private static float LossyScaleBound(Matrix4x4 world) =>
+        MathF.Sqrt(MathF.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
 
     private static void SetBlend(bool additive)
     {
