@@ -65,7 +65,7 @@ internal static class BaselineBench
         }
         var cache = new GpuCache();
         var lit = new LitShader(0, textured: true);
-        var sky = new SkyShader();
+        var sky = new SkyShader(panorama: false, sun: true);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = lit.Shader;
         var white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };

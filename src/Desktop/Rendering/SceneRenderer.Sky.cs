@@ -15,7 +15,9 @@ internal sealed partial class SceneRenderer
     {
         var sky = _env.Skybox ?? DefaultSky;
         var tan = MathF.Tan(camera.FieldOfView * MathUtil.Deg2Rad * 0.5f);
-        var s = _sky;
+        var panorama = sky.Texture is not null;
+        var sun = sky.SunSize > 0f;
+        var s = _skies[panorama ? 1 : 0, sun ? 1 : 0] ??= new SkyShader(panorama, sun);
         s.Set(s.ScreenSize, new Vector2(width, height));
         s.Set(s.ViewOrigin, origin);
         s.Set(s.CamRight, _camRight * tan * aspect);
@@ -26,7 +28,7 @@ internal sealed partial class SceneRenderer
         s.Set(s.Ground, GlMath.Rgb(sky.GroundColor * sky.Tint));
         s.Set(s.SunDir, -_env.LightDirection);
         s.Set(s.SunColor, GlMath.Rgb(sky.SunColor));
-        s.Set(s.SkyParams, new Vector4(sky.GradientExponent, sky.SunSize > 0f ? MathF.Cos(sky.SunSize) : 2f, sky.Texture is null ? 0f : 1f, sky.Rotation / 360f));
+        s.Set(s.SkyParams, new Vector4(sky.GradientExponent, MathF.Cos(sky.SunSize), 0f, sky.Rotation / 360f));
         s.Set(s.FogColor, GlMath.Rgb(_env.FogColor));
         s.Set(s.FogAmount, _env.FogEnabled ? 0.85f : 0f);
         Rlgl.DrawRenderBatchActive();

@@ -20,7 +20,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly LitShader?[,] _lits = new LitShader?[5, 2];
     private LitShader _litTextured;
     private LitShader _litPlain;
-    private readonly SkyShader _sky;
+    private readonly SkyShader?[,] _skies = new SkyShader?[2, 2];
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
     private readonly FarFirstQueue<MeshDraw> _transparent = new();
@@ -40,7 +40,6 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _cache = cache;
         (_litTextured, _litPlain) = (LitFor(0, true), LitFor(0, false));
-        _sky = new SkyShader();
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _litTextured.Shader;
     }
@@ -57,7 +56,8 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         foreach (var lit in _lits)
             lit?.Dispose();
-        _sky.Dispose();
+        foreach (var sky in _skies)
+            sky?.Dispose();
         _particleQuads.Dispose();
         DisposeShadows();
     }

@@ -218,32 +218,32 @@ internal static class ShaderSources
         {
             vec2 ndc = (gl_FragCoord.xy - viewOrigin) / screenSize * 2.0 - 1.0;
             vec3 dir = normalize(camForward + ndc.x * camRight + ndc.y * camUp);
-            vec3 col;
-            if (skyParams.z > 0.5)
-            {
-                float lon = atan(dir.x, dir.z) / 6.2831853 + 0.5 + skyParams.w;
-                float lat = acos(clamp(dir.y, -1.0, 1.0)) / 3.1415927;
-                col = texture(texture0, vec2(lon, lat)).rgb;
-            }
-            else
-            {
-                // Above and below the horizon both worked out and one kept: cheaper per pixel on a
-                // software rasteriser than branching on the row.
-                vec3 above = mix(horizon, zenith, pow(max(dir.y, 1e-5), skyParams.x));
-                vec3 below = mix(horizon, ground, sqrt(max(-dir.y, 0.0)));
-                col = mix(below, above, step(0.0, dir.y));
-            }
+            // A variant per kind of sky (PANORAMA, SUN) rather than branches: a software rasteriser
+            // runs both sides of a branch, and a panorama's lookup costs more than the whole gradient.
+        #if PANORAMA
+            float lon = atan(dir.x, dir.z) / 6.2831853 + 0.5 + skyParams.w;
+            float lat = acos(clamp(dir.y, -1.0, 1.0)) / 3.1415927;
+            vec3 col = texture(texture0, vec2(lon, lat)).rgb;
+        #else
+            // Above and below the horizon both worked out and one kept, for the same reason.
+            vec3 above = mix(horizon, zenith, pow(max(dir.y, 1e-5), skyParams.x));
+            vec3 below = mix(horizon, ground, sqrt(max(-dir.y, 0.0)));
+            vec3 col = mix(below, above, step(0.0, dir.y));
+        #endif
+        #if SUN
             float s = max(dot(dir, sunDir), 0.0);
-            if (skyParams.y < 1.0)
-            {
-                float disc = smoothstep(skyParams.y - 0.0006, skyParams.y, s);
-                col += sunColor * (glow(s, 350.0) * 0.5 + glow(s, 10.0) * 0.16 + disc * 1.2);
-            }
+            float disc = smoothstep(skyParams.y - 0.0006, skyParams.y, s);
+            col += sunColor * (glow(s, 350.0) * 0.5 + glow(s, 10.0) * 0.16 + disc * 1.2);
+        #endif
             float haze = fogAmount * (1.0 - smoothstep(0.0, 0.22, abs(dir.y)));
             col = mix(col, fogColor, haze);
             finalColor = vec4(col, 1.0);
         }
         """;
+
+    /// <summary>The sky program's <paramref name="source"/> for a panorama or a gradient, with or without a sun.</summary>
+    public static string WithSkyVariant(string source, bool panorama, bool sun) =>
+        source.Replace("#version 330\n", $"#version 330\n#define PANORAMA {(panorama ? 1 : 0)}\n#define SUN {(sun ? 1 : 0)}\n", StringComparison.Ordinal);
 
     /// <summary><paramref name="source"/> with SHADOW_TAPS defined as <paramref name="taps"/> (0, 1 or 4)
     /// and TEXTURED as whether it samples its texture.</summary>

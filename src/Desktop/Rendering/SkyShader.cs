@@ -3,12 +3,13 @@ using Raylib_cs;
 
 namespace DepotDriver.Desktop.Rendering;
 
-/// <summary>The sky program: a gradient or panorama looked up by view direction per pixel.</summary>
+/// <summary>The sky program, built for a gradient or a panorama looked up by view direction per
+/// pixel, with or without the sun's disc and glow.</summary>
 internal sealed class SkyShader : IDisposable
 {
-    public SkyShader()
+    public SkyShader(bool panorama, bool sun)
     {
-        Shader = ShaderLoader.Load(ShaderSources.SkyVertex, ShaderSources.SkyFragment, "sky");
+        Shader = ShaderLoader.Load(ShaderSources.SkyVertex, ShaderSources.WithSkyVariant(ShaderSources.SkyFragment, panorama, sun), "sky");
         ScreenSize = Raylib.GetShaderLocation(Shader, "screenSize");
         ViewOrigin = Raylib.GetShaderLocation(Shader, "viewOrigin");
         CamRight = Raylib.GetShaderLocation(Shader, "camRight");
