@@ -25,6 +25,9 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     private readonly Vector2[] _inner = new Vector2[4 * (MaxCornerSegments + 1)];
     private UITexture? _texture;
 
+    /// <summary>The window, in the same pixels as the shapes.</summary>
+    public UIRectangle Window { get; set; }
+
     /// <summary>Segments per quarter circle that keep a corner of <paramref name="pixelRadius"/>
     /// within <see cref="ArcTolerance"/> of round; 1 (a plain corner) below half a pixel.</summary>
     public static int CornerSegments(float pixelRadius)
@@ -40,6 +43,11 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     {
         if (r.Width <= 0f || r.Height <= 0f)
             return;
+        if (radius <= 0f && Covers(r, Window))
+        {
+            FillWindow(r, top, bottom, texture);
+            return;
+        }
         var n = Outline(r, radius, 0f, Segments(r, radius), _outer, _normals);
         var first = geometry.Reserve(2 * n + 1, 9 * n);
         Use(texture);
@@ -60,6 +68,24 @@ internal sealed class ShapeDrawer(UIGeometry geometry)
     }
 
     public void Fill(UIRectangle r, float radius, Raylib_cs.Color color, UITexture? texture = null) => Fill(r, radius, color, color, texture);
+
+    /// <summary>A square-cornered rectangle over the whole window (a modal dim, a backdrop) as two
+    /// triangles: its edges are off screen, so there is nothing to feather. A software rasteriser
+    /// also fills an axis-aligned pair far faster than a fan with a feathered rim.</summary>
+    private void FillWindow(UIRectangle r, Raylib_cs.Color top, Raylib_cs.Color bottom, UITexture? texture)
+    {
+        var first = geometry.Reserve(4, 6);
+        Use(texture);
+        Add(r.Min, r, top, bottom, 1f);
+        Add(new Vector2(r.Max.X, r.Min.Y), r, top, bottom, 1f);
+        Add(r.Max, r, top, bottom, 1f);
+        Add(new Vector2(r.Min.X, r.Max.Y), r, top, bottom, 1f);
+        geometry.Triangle(first, first + 2, first + 1);
+        geometry.Triangle(first, first + 3, first + 2);
+    }
+
+    private static bool Covers(UIRectangle r, UIRectangle window) =>
+        window.Width > 0f && r.X <= window.X && r.Y <= window.Y && r.Max.X >= window.Max.X && r.Max.Y >= window.Max.Y;
 
     /// <summary>A line <paramref name="width"/> wide just inside the edge of the rounded rectangle.</summary>
     public void Border(UIRectangle r, float radius, float width, Raylib_cs.Color color)

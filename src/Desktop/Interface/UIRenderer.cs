@@ -47,6 +47,7 @@ internal sealed class UIRenderer : IUIGeometrySink, IDisposable
         _text.NextFrame();
         _images.BeginFrame();
         _scale = Canvas.ScaleFor(width, height);
+        _shapes.Window = new UIRectangle(Vector2.Zero, new Vector2(width, height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

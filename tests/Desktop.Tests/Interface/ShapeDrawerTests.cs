@@ -89,6 +89,35 @@ public sealed class ShapeDrawerTests
         Assert.All(idx, i => Assert.InRange(i, 0, v.Length - 1));
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 1280f, 720f, 0f, true)]
+    [InlineData(-20f, -10f, 1320f, 760f, 0f, true)]
+    [InlineData(0f, 0f, 1280f, 720f, 12f, false)]
+    [InlineData(0f, 0f, 1279f, 720f, 0f, false)]
+    [InlineData(100f, 50f, 300f, 80f, 0f, false)]
+    public void Fill_SquareRectangleOverTheWholeWindow_IsTwoTrianglesWithoutARim(float x, float y, float w, float h, float radius, bool plain)
+    {
+        var rect = new UIRectangle(new Vector2(x, y), new Vector2(w, h));
+        var dim = new Color(10, 20, 30, 150);
+        var bottom = new Color(30, 20, 10, 150);
+
+        var (v, idx) = Shape(d =>
+        {
+            d.Window = new UIRectangle(Vector2.Zero, new Vector2(1280, 720));
+            d.Fill(rect, radius, dim, bottom);
+        });
+
+        Assert.Equal(plain, v.Length == 4);
+        if (!plain)
+        {
+            Assert.Contains(v, c => c.Color.A == 0);
+            return;
+        }
+        Assert.Equal(6, idx.Length);
+        Assert.Equal([rect.Min, new Vector2(rect.Max.X, rect.Min.Y), rect.Max, new Vector2(rect.Min.X, rect.Max.Y)], v.Select(c => c.Position));
+        Assert.Equal([dim, dim, bottom, bottom], v.Select(c => c.Color));
+    }
+
     [Fact]
     public void Shadow_DrawsNoCoreAboveTheCastersBottomCorners_ButKeepsTheRim()
     {
