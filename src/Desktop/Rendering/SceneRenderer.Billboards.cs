@@ -77,6 +77,7 @@ internal sealed partial class SceneRenderer
         var world = system.Transform.LocalToWorld;
         var particles = system.Particles;
         var stretch = system.Stretch;
+        var scale = local ? LossyScaleBound(world) : 1f;
         _particleQuads.Begin(texture.Id);
         for (var i = 0; i < particles.Length; i++)
         {
@@ -85,7 +86,7 @@ internal sealed partial class SceneRenderer
             var size = system.SizeOf(p);
             // Weather falls all round the camera: most of it is behind or beside the view.
             var reach = size + (stretch > 0f ? p.Velocity.Length() * stretch : 0f);
-            if (!_frustum.Intersects(position, local ? reach * LossyScaleBound(world) : reach))
+            if (!_frustum.Intersects(position, reach * scale))
                 continue;
             var color = Shade(system.ColorAt(p.Life01), position, system.Lit, system.Additive);
             if (color.A == 0)

@@ -244,7 +244,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>Ground, roads and paint: far wider than tall. Drawn first, the ground would be
     /// shaded under every wall and wheel that then covers it.</summary>
-    internal static bool IsFlat(Bounds worldBounds)
+    private static bool IsFlat(Bounds worldBounds)
     {
         var size = worldBounds.Size;
         return size.Y < 0.05f * MathF.Max(size.X, size.Z);
