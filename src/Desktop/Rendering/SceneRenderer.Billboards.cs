@@ -85,17 +85,18 @@ internal sealed partial class SceneRenderer
             var position = local ? Vector3.Transform(p.Position, world) : p.Position;
             var size = system.SizeOf(p);
             // Weather falls all round the camera: most of it is behind or beside the view.
-            var reach = size + (stretch > 0f ? p.Velocity.Length() * stretch : 0f);
+            var ownSpeed = stretch > 0f ? p.Velocity.Length() : 0f;
+            var reach = size + ownSpeed * stretch;
             if (!_frustum.Intersects(position, reach * scale))
                 continue;
             var color = Shade(system.ColorAt(p.Life01), position, system.Lit, system.Additive);
             if (color.A == 0)
                 continue;
             Vector3 halfU, halfV;
-            if (stretch > 0f && p.Velocity.LengthSquared() > 1e-6f)
+            if (ownSpeed > 1e-3f)
             {
                 var velocity = local ? Vector3.TransformNormal(p.Velocity, world) : p.Velocity;
-                var speed = velocity.Length();
+                var speed = local ? velocity.Length() : ownSpeed;
                 var axis = velocity / speed;
                 var side = Vector3.Cross(axis, position - _eye);
                 side = side.LengthSquared() > 1e-8f ? Vector3.Normalize(side) : _camRight;
