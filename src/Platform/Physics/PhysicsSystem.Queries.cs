@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace DepotDriver.Platform.Physics;
@@ -11,12 +12,14 @@ public sealed partial class PhysicsSystem
     private int _queryMask;
     private PhysicsBody? _queryIgnore;
     private bool _queryTriggers;
+    private float _queryPassMass;
 
     /// <summary>The nearest collider along a ray from <paramref name="origin"/>, up to
     /// <paramref name="maxDistance"/>, on the layers of <paramref name="layerMask"/>. Triggers and
-    /// the shapes of <paramref name="ignore"/> are passed through. A ray that starts inside a shape hits it at distance 0.</summary>
+    /// the shapes of <paramref name="ignore"/> are passed through, and so are moving bodies lighter than
+    /// <paramref name="passLighterThan"/> kg. A ray that starts inside a shape hits it at distance 0.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = LayerMask.All, Rigidbody? ignore = null, bool hitTriggers = false)
+        int layerMask = LayerMask.All, Rigidbody? ignore = null, bool hitTriggers = false, float passLighterThan = 0f)
     {
         hit = default;
         var len = direction.Length();
@@ -24,6 +27,7 @@ public sealed partial class PhysicsSystem
             return false;
         var dir = direction / len;
         SetQuery(layerMask, ignore, hitTriggers);
+        _queryPassMass = passLighterThan;
         var max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
         if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, _rayPre, null, out var proxy, out var normal, out var lambda))
             return false;
@@ -56,6 +60,7 @@ public sealed partial class PhysicsSystem
         _queryMask = mask;
         _queryIgnore = ignore?.Body;
         _queryTriggers = triggers;
+        _queryPassMass = 0f;
     }
 
     private bool RayFilter(IDynamicTreeProxy proxy)
@@ -63,6 +68,8 @@ public sealed partial class PhysicsSystem
         if (ColliderShapes.OwnerOf(proxy) is not { } reg)
             return false;
         if (reg.TriggersOnly || (reg.IsTrigger && !_queryTriggers))
+            return false;
+        if (_queryPassMass > 0f && reg.Body is { IsStatic: false, Body: { MotionType: MotionType.Dynamic } b } && b.Mass < _queryPassMass)
             return false;
         return reg.Body != _queryIgnore && LayerMask.Contains(_queryMask, reg.Layer);
     }

@@ -146,12 +146,18 @@ public sealed partial class VehicleController
         return torque * ratio * t.FinalDrive * 0.85f / wheelRadius * drive;
     }
 
+    /// <summary>Loose things lighter than this share of the vehicle's mass are not driven on.</summary>
+    private const float LooseShareOfMass = 0.02f;
+
     /// <summary>Casts the wheel's ray down its suspension.</summary>
     private bool Probe(Rigidbody body, VehicleWheel w, Vector3 up)
     {
         var mount = body.TransformPoint(MountOf(body, w));
         var reach = _tuning.SuspensionRest + w.Radius;
-        if (Engine.Physics.Raycast(mount, -up, out var hit, reach, ignore: body) && hit.Normal.Y > 0.2f)
+        // A tyre runs over a cone or a knocked-down barrier rather than standing on it: on top of
+        // one, the spring would find itself fully compressed in a single step and throw a lorry
+        // into the air. The body's own colliders still shove such things aside.
+        if (Engine.Physics.Raycast(mount, -up, out var hit, reach, ignore: body, passLighterThan: body.Mass * LooseShareOfMass) && hit.Normal.Y > 0.2f)
         {
             w.IsGrounded = true;
             w.SuspensionLength = MathF.Max(0f, hit.Distance - w.Radius);

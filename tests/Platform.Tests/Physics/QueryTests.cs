@@ -68,6 +68,29 @@ public sealed class QueryTests
         Assert.Equal(1f, past.Distance, 3);
     }
 
+    public static TheoryData<string, float, bool, string> PassLighterCases => new()
+    {
+        { "a light loose box is passed through to the ground", 6f, false, "Ground" },
+        { "as heavy as the limit or more, it is hit", 150f, false, "Crate" },
+        { "a kinematic body is hit whatever its mass", 6f, true, "Crate" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PassLighterCases))]
+    public void Raycast_PassLighterThan_PassesOnlyLightMovingBodies(string why, float mass, bool kinematic, string expected)
+    {
+        var s = new PhysicsScene();
+        s.Ground();
+        var crate = s.Object("Crate", new Vector3(0f, 0.5f, 0f));
+        s.Body(crate, mass, kinematic);
+        s.Box(crate, Vector3.One);
+        s.Step();
+
+        s.Physics.Raycast(new Vector3(0f, 3f, 0f), -Vector3.UnitY, out var h, 10f, passLighterThan: 150f);
+
+        Assert.True(expected == h.Collider?.Name, why);
+    }
+
     [Fact]
     public void SphereCast_TowardsWall_StopsWhereTheSphereTouches()
     {

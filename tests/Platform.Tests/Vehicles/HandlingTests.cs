@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Tests.Vehicles;
@@ -107,6 +108,45 @@ public sealed class HandlingTests
 
         Assert.False(float.IsNaN(seconds), $"{kind} never turned 90°");
         Assert.True(worst > 0.8f, $"{kind} leaned to an upright dot of {worst:F2}");
+    }
+
+    [Theory]
+    [InlineData(VehicleKind.Truck, 46f, 1.05f)]
+    [InlineData(VehicleKind.Truck, 46f, -1.05f)]
+    [InlineData(VehicleKind.Truck, 55f, 1.05f)]
+    [InlineData(VehicleKind.Truck, 46f, 0f)]
+    [InlineData(VehicleKind.Forklift, 20f, 0.55f)]
+    public void Cones_InTheWheelsPath_AreKnockedAsideWithoutLiftingTheVehicle(VehicleKind kind, float kmh, float across)
+    {
+        var t = new VehicleTrack(kind).Settle();
+        t.Vehicle.MaxSpeed = kmh;
+        t.DriveUntil(FullThrottle, () => t.Vehicle.SpeedKmh >= kmh - 1f, 40f);
+        // A row of traffic cones as the levels lay them: 6 kg boxes 9 m apart.
+        var first = Vector3.Zero;
+        Rigidbody? firstCone = null;
+        for (var i = 0; i < 3; i++)
+        {
+            var at = t.Body.Position + t.Body.TransformDirection(new Vector3(across, 0f, 12f + 9f * i));
+            at.Y = 0.375f;
+            var cone = t.Scene.Object("Cone", at);
+            t.Scene.Box(cone, new Vector3(0.55f, 0.75f, 0.55f));
+            var body = t.Scene.Body(cone, mass: 6f);
+            if (i == 0)
+                (first, firstCone) = (at, body);
+        }
+        var rest = t.Body.Position.Y;
+        var worst = 1f;
+        var rise = 0f;
+
+        t.DriveUntil(FullThrottle, () =>
+        {
+            worst = MathF.Min(worst, t.UprightDot);
+            rise = MathF.Max(rise, t.Body.Position.Y - rest);
+            return false;
+        }, 4f);
+
+        Assert.True(worst > 0.98f && rise < 0.1f, $"{kind} leaned to an upright dot of {worst:F2} and rose {rise:F2} m over the cones");
+        Assert.True(Vector3.Distance(firstCone!.Position, first) > 0.3f, $"the first cone stayed where it stood while the {kind} drove through it");
     }
 
     [Fact]
