@@ -91,8 +91,10 @@ public sealed class DrivingHud : Component
         Picture(scene, handbrake, "Sign", ControlArt.Handbrake, new Vector2(60f, 60f), 0f);
         hud.Handbrake = handbrake.AddComponent<HoldButton>();
 
+        // Below the band a scene keeps for its own read-outs (chips, hints and the checkpoint
+        // arrow run down to about 250 px), so the view's name is never drawn under them.
         var banner = scene.CreateObject("ViewName", root);
-        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(300f, 56f));
+        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 262f), new Vector2(300f, 56f));
         var pill = banner.AddComponent<Panel>();
         pill.Color = new Color(0.03f, 0.05f, 0.09f, 0f);
         pill.CornerRadius = 28f;
