@@ -15,7 +15,10 @@ namespace DepotDriver.Game.Scenes.Gameplay.Hud;
 /// </summary>
 internal static class MissionPanels
 {
-    private static readonly Vector2 CardSize = new(560, 440);
+    private const float CardWidth = 560f;
+
+    /// <summary>Room left under a card's last row of buttons.</summary>
+    private const float CardFoot = 32f;
     private static readonly Vector2 WideButton = new(440, 64);
     private static readonly Vector2 SmallButton = new(136, 56);
 
@@ -28,7 +31,7 @@ internal static class MissionPanels
 
     public static Parts Build(SceneObject canvas, Game_Controller gc)
     {
-        var (info, infoCard) = Panel(canvas, "LevelInfoPanel", "LEVEL");
+        var (info, infoCard) = Panel(canvas, "LevelInfoPanel", "LEVEL", 344 + WideButton.Y);
         var title = infoCard.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!;
         var descObj = MenuUi.Node(infoCard, "Description", new Vector2(40, 96), new Vector2(480, 120));
         var description = MenuUi.Text(descObj, "", MenuTheme.Body, MenuTheme.Text);
@@ -42,13 +45,13 @@ internal static class MissionPanels
         // Up when the level opens; OK hides it and starts the clock.
         info.SetActive(true);
 
-        var (paused, pauseCard) = Panel(canvas, "PausePanel", "PAUSED");
+        var (paused, pauseCard) = Panel(canvas, "PausePanel", "PAUSED", 230 + SmallButton.Y);
         var resume = MenuUi.Button(pauseCard, "Resume", "RESUME", new Vector2(60, 130), WideButton, ButtonStyle.Primary, MenuIcons.Play);
         resume.Bind(UIAction.Call(gc, nameof(Game_Controller.Resume)));
         LeaveButtons(pauseCard, gc, 230, restart: true);
         paused.AddComponent<BackAction>().Target = resume;
 
-        var (failed, failedCard) = Panel(canvas, "FailedPanel", "LEVEL FAILED");
+        var (failed, failedCard) = Panel(canvas, "FailedPanel", "LEVEL FAILED", 300 + SmallButton.Y);
         failedCard.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!.Color = MenuTheme.Danger;
         Subtitle(failedCard, "Out of time or out of luck. Have another go!");
         var failedRestart = MenuUi.Button(failedCard, "Restart", "TRY AGAIN", new Vector2(60, 200), WideButton, ButtonStyle.Primary, HudIcons.Restart);
@@ -56,7 +59,7 @@ internal static class MissionPanels
         LeaveButtons(failedCard, gc, 300, restart: false);
         failed.AddComponent<BackAction>().Modal = true;
 
-        var (complete, completeCard) = Panel(canvas, "CompletePanel", "LEVEL COMPLETE!");
+        var (complete, completeCard) = Panel(canvas, "CompletePanel", "LEVEL COMPLETE!", 300 + SmallButton.Y);
         completeCard.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!.Color = MenuTheme.Primary;
         var rewardObj = MenuUi.Node(completeCard, "Reward", new Vector2(130, 96), new Vector2(300, 72));
         MenuUi.Box(rewardObj, MenuTheme.Bar, null, 18f);
@@ -74,16 +77,17 @@ internal static class MissionPanels
             complete, reward, nextObj, next, completeRestart, loading);
     }
 
-    /// <summary>A hidden full-screen panel: a dimmed backdrop and a card with a heading.</summary>
-    private static (SceneObject Panel, SceneObject Card) Panel(SceneObject canvas, string name, string heading)
+    /// <summary>A hidden full-screen panel: a dimmed backdrop and a card with a heading, as tall as
+    /// its content (down to <paramref name="contentBottom"/>) and a foot.</summary>
+    private static (SceneObject Panel, SceneObject Card) Panel(SceneObject canvas, string name, string heading, float contentBottom)
     {
         var panel = MenuUi.Stretched(canvas, name);
         var dim = panel.AddComponent<Panel>();
         dim.Color = new Color(0.02f, 0.04f, 0.08f, 0.6f);
         dim.CornerRadius = 0f;
-        var card = MenuUi.Anchored(panel, "Card", MenuUi.Centre, Vector2.Zero, CardSize);
+        var card = MenuUi.Anchored(panel, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(CardWidth, contentBottom + CardFoot));
         MenuUi.Card(card);
-        var title = MenuUi.Node(card, "Title", new Vector2(20, 24), new Vector2(CardSize.X - 40, 56));
+        var title = MenuUi.Node(card, "Title", new Vector2(20, 24), new Vector2(CardWidth - 40, 56));
         MenuUi.Text(title, heading, MenuTheme.Title, MenuTheme.Text, bold: true);
         panel.SetActive(false);
         return (panel, card);
@@ -91,7 +95,7 @@ internal static class MissionPanels
 
     private static void Subtitle(SceneObject card, string text)
     {
-        var obj = MenuUi.Node(card, "Subtitle", new Vector2(40, 100), new Vector2(CardSize.X - 80, 60));
+        var obj = MenuUi.Node(card, "Subtitle", new Vector2(40, 100), new Vector2(CardWidth - 80, 60));
         MenuUi.Text(obj, text, MenuTheme.Body, MenuTheme.Muted);
     }
 
