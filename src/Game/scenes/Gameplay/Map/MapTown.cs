@@ -66,10 +66,12 @@ internal static class MapTown
         Row(scene, root, m, casters, new Vector2(max.X - depth, min.Y + depth + 2f), Vector2.UnitY, length - 2f * depth - 4f, depth, 90f, ref seed);
     }
 
-    /// <summary>Buildings of 12 to 26 m frontage side by side from <paramref name="start"/> along <paramref name="along"/>.</summary>
+    /// <summary>Buildings of 12 to 26 m frontage side by side from <paramref name="start"/> along <paramref name="along"/>.
+    /// A row along X holds the block's corners, so its first and last buildings show a side to the cross street.</summary>
     private static void Row(Scene scene, SceneObject root, MapMaterials m, MapBatch casters, Vector2 start, Vector2 along, float length, float depth, float facing, ref int seed)
     {
         var d = 0f;
+        var cornerRow = along.X != 0f;
         while (d < length - 8f)
         {
             seed++;
@@ -78,8 +80,13 @@ internal static class MapTown
             var centreAlong = start + along * (d + frontage / 2f);
             var across = new Vector2(along.Y, along.X);
             var centre = centreAlong + across * (depth / 2f);
-            var size = along.X != 0f ? new Vector3(frontage - 1f, floors * Floor, depth) : new Vector3(depth, floors * Floor, frontage - 1f);
-            Building(scene, root, m, casters, new Vector3(centre.X, 0f, centre.Y), size, facing, floors, seed);
+            var size = cornerRow ? new Vector3(frontage - 1f, floors * Floor, depth) : new Vector3(depth, floors * Floor, frontage - 1f);
+            var at = new Vector3(centre.X, 0f, centre.Y);
+            Building(scene, root, m, casters, at, size, facing, floors, seed);
+            if (cornerRow && d == 0f)
+                SideWindows(m, casters, at, size, -1f, floors, seed);
+            if (cornerRow && d + frontage >= length - 8f)
+                SideWindows(m, casters, at, size, 1f, floors, seed);
             d += frontage;
         }
     }
@@ -93,22 +100,34 @@ internal static class MapTown
         // The front face, in the building's own frame: local +Z faces the street.
         var frontWidth = facing is 0f or 180f ? size.X : size.Z;
         var frontDepth = facing is 0f or 180f ? size.Z : size.X;
-        var glass = seed % 3 == 0 ? Color.FromHex("#FFE7A8") * 0.9f : Color.FromHex("#34495C");
-        var bays = Math.Max(1, (int)(frontWidth / 4f));
-        for (var f = 1; f < floors; f++)
-        {
-            for (var b = 0; b < bays; b++)
-            {
-                var x = -frontWidth / 2f + (b + 0.5f) * frontWidth / bays;
-                var local = new Vector3(x, f * Floor + 1.6f, frontDepth / 2f + 0.09f);
-                var lit = (seed + f * 3 + b) % 7 == 0;
-                casters.AddPane(m.Glass, at + Vector3.Transform(local, turn), turn, new Vector2(frontWidth / bays * 0.55f, 1.6f), lit ? Color.FromHex("#F5D98A") : glass);
-            }
-        }
+        Windows(m, casters, at, turn, frontWidth, frontDepth, floors, seed);
         // Street level: a shop window and a sign.
         var shop = at + Vector3.Transform(new Vector3(0f, 1.5f, frontDepth / 2f + 0.1f), turn);
         casters.AddPane(m.Glass, shop, turn, new Vector2(frontWidth * 0.7f, 2.2f), Color.FromHex("#2A3B4C"));
         var sign = at + Vector3.Transform(new Vector3(0f, 3.05f, frontDepth / 2f + 0.2f), turn);
         casters.Add(m.Glow, MapProps.Box, sign, turn, new Vector3(frontWidth * 0.55f, 0.6f, 0.12f), Color.FromHex(Signs[seed % Signs.Length]));
     }
+
+    /// <summary>A window per 4 m bay on every floor above the shops, on the face of a building
+    /// <paramref name="width"/> wide that looks along <paramref name="turn"/>'s +Z, <paramref name="depth"/> deep.</summary>
+    private static void Windows(MapMaterials m, MapBatch casters, Vector3 at, Quaternion turn, float width, float depth, int floors, int seed)
+    {
+        var glass = seed % 3 == 0 ? Color.FromHex("#FFE7A8") * 0.9f : Color.FromHex("#34495C");
+        var bays = Math.Max(1, (int)(width / 4f));
+        for (var f = 1; f < floors; f++)
+        {
+            for (var b = 0; b < bays; b++)
+            {
+                var x = -width / 2f + (b + 0.5f) * width / bays;
+                var local = new Vector3(x, f * Floor + 1.6f, depth / 2f + 0.09f);
+                var lit = (seed + f * 3 + b) % 7 == 0;
+                casters.AddPane(m.Glass, at + Vector3.Transform(local, turn), turn, new Vector2(width / bays * 0.55f, 1.6f), lit ? Color.FromHex("#F5D98A") : glass);
+            }
+        }
+    }
+
+    /// <summary>Windows on the end wall of a corner building, the one towards <paramref name="side"/> X
+    /// (-1 west, 1 east), which faces a cross street.</summary>
+    private static void SideWindows(MapMaterials m, MapBatch casters, Vector3 at, Vector3 size, float side, int floors, int seed) =>
+        Windows(m, casters, at, MathUtil.FromEulerDegrees(0f, side > 0f ? 90f : 270f, 0f), size.Z, size.X, floors, seed + 1);
 }
