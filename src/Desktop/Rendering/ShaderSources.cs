@@ -243,12 +243,16 @@ internal static class ShaderSources
 
     /// <summary>The sky program's <paramref name="source"/> for a panorama or a gradient, with or without a sun.</summary>
     public static string WithSkyVariant(string source, bool panorama, bool sun) =>
-        source.Replace("#version 330\n", $"#version 330\n#define PANORAMA {(panorama ? 1 : 0)}\n#define SUN {(sun ? 1 : 0)}\n", StringComparison.Ordinal);
+        WithDefines(source, $"#define PANORAMA {(panorama ? 1 : 0)}\n#define SUN {(sun ? 1 : 0)}\n");
 
     /// <summary><paramref name="source"/> with SHADOW_TAPS defined as <paramref name="taps"/> (0, 1 or 4)
     /// and TEXTURED as whether it samples its texture.</summary>
     public static string WithVariant(string source, int taps, bool textured) =>
-        source.Replace("#version 330\n", $"#version 330\n#define SHADOW_TAPS {taps}\n#define TEXTURED {(textured ? 1 : 0)}\n", StringComparison.Ordinal);
+        WithDefines(source, $"#define SHADOW_TAPS {taps}\n#define TEXTURED {(textured ? 1 : 0)}\n");
+
+    /// <summary><paramref name="defines"/> straight after the version line, where GLSL wants them.</summary>
+    private static string WithDefines(string source, string defines) =>
+        source.Replace("#version 330\n", "#version 330\n" + defines, StringComparison.Ordinal);
 
     /// <summary>The same program in GLSL 100 (OpenGL ES 2 / OpenGL 2.1 drivers).</summary>
     public static string ToGlsl100(string source, bool fragment)

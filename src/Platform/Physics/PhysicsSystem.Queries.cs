@@ -26,8 +26,7 @@ public sealed partial class PhysicsSystem
         if (len < 1e-9f || !(maxDistance > 0f))
             return false;
         var dir = direction / len;
-        SetQuery(layerMask, ignore, hitTriggers);
-        _queryPassMass = passLighterThan;
+        SetQuery(layerMask, ignore, hitTriggers, passLighterThan);
         var max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
         if (!_world.DynamicTree.RayCast(origin.ToJ(), dir.ToJ(), max, _rayPre, null, out var proxy, out var normal, out var lambda))
             return false;
@@ -55,12 +54,12 @@ public sealed partial class PhysicsSystem
         return true;
     }
 
-    private void SetQuery(int mask, Rigidbody? ignore, bool triggers)
+    private void SetQuery(int mask, Rigidbody? ignore, bool triggers, float passMass = 0f)
     {
         _queryMask = mask;
         _queryIgnore = ignore?.Body;
         _queryTriggers = triggers;
-        _queryPassMass = 0f;
+        _queryPassMass = passMass;
     }
 
     private bool RayFilter(IDynamicTreeProxy proxy)

@@ -1,6 +1,5 @@
 using DepotDriver.Game.Tests.Mission;
 using DepotDriver.Game.Tests.Parking;
-using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.UI;
@@ -26,7 +25,7 @@ public sealed class ViewBannerLayoutTests
         var rect = banner.CanvasRect;
 
         var covered = host.Engine.FindObjectsOfType<Graphic>()
-            .Where(g => g.Color.A > 0.05f && g is not Label { Text: "" } && !Under(g.SceneObject, banner.SceneObject))
+            .Where(g => g.Color.A > 0.05f && g is not Label { Text: "" } && !g.SceneObject.Transform.IsChildOf(banner.Transform))
             .Select(g => (Path: g.SceneObject.Transform.Path, Rect: g.SceneObject.GetComponent<UIRect>()?.CanvasRect))
             .Where(e => e.Rect is { } r && r.Size.X < Canvas.ReferenceSize.X * 0.9f && r.Overlaps(rect))
             .Select(e => e.Path)
@@ -50,15 +49,5 @@ public sealed class ViewBannerLayoutTests
         m.Controller.okbtn();
         m.Host.RunSeconds(1f);
         return m.Host;
-    }
-
-    private static bool Under(SceneObject obj, SceneObject root)
-    {
-        for (var t = obj.Transform; t is not null; t = t.Parent)
-        {
-            if (t.SceneObject == root)
-                return true;
-        }
-        return false;
     }
 }
