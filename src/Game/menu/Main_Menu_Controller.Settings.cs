@@ -56,9 +56,9 @@ public sealed partial class Main_Menu_Controller
     /// <summary>The guard's value once <paramref name="style"/> was chosen: 0 the wheel, 2 the buttons.</summary>
     private static int GuardAfter(ControlStyle style) => style == ControlStyle.TouchButtons ? 2 : 0;
 
-    public void FrontSensor(bool front) => Prefs.SetString(SaveKeys.FrontSensor, front ? "True" : "False");
+    public void FrontSensor(bool front) => Prefs.SetString(SaveKeys.FrontSensor, StoredBool.Text(front));
 
-    public void BackSensor(bool back) => Prefs.SetString(SaveKeys.BackSensor, back ? "True" : "False");
+    public void BackSensor(bool back) => Prefs.SetString(SaveKeys.BackSensor, StoredBool.Text(back));
 
     public void Aim_Sensitvity() => Prefs.SetFloat(SaveKeys.AimSensitivity, AimS.Value);
 
@@ -71,10 +71,10 @@ public sealed partial class Main_Menu_Controller
 
     private void ShowSensorIndicators()
     {
-        var front = Prefs.GetString(SaveKeys.FrontSensor) == "True";
+        var front = Prefs.GetString(SaveKeys.FrontSensor) == StoredBool.True;
         frontSensOn.SetActive(front);
         frontSensOff.SetActive(!front);
-        var back = Prefs.GetString(SaveKeys.BackSensor) == "True";
+        var back = Prefs.GetString(SaveKeys.BackSensor) == StoredBool.True;
         backSensOn.SetActive(back);
         backSensOff.SetActive(!back);
     }

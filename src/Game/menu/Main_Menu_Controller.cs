@@ -127,8 +127,8 @@ public sealed partial class Main_Menu_Controller : Behaviour
         if (Prefs.GetInt(SaveKeys.FirstRunDone) == 0)
         {
             Prefs.SetInt(SaveKeys.FirstRunDone, 1);
-            Prefs.SetString(SaveKeys.FrontSensor, "True");
-            Prefs.SetString(SaveKeys.BackSensor, "True");
+            Prefs.SetString(SaveKeys.FrontSensor, StoredBool.True);
+            Prefs.SetString(SaveKeys.BackSensor, StoredBool.True);
         }
         ShowSensorIndicators();
         if (ParkingMode.isParkingLevels)

@@ -34,10 +34,10 @@ public static class SaveKeys
     /// <summary>int: the control style, 0 the steering wheel, else the touch buttons (one mapping: ControlStyles).</summary>
     public const string ControlStyle = "Cont";
 
-    /// <summary>string "True" or "False": the front parking sensor is on.</summary>
+    /// <summary>string, a <see cref="StoredBool"/>: the front parking sensor is on.</summary>
     public const string FrontSensor = "Front";
 
-    /// <summary>string "True" or "False": the back parking sensor is on.</summary>
+    /// <summary>string, a <see cref="StoredBool"/>: the back parking sensor is on.</summary>
     public const string BackSensor = "Back";
 
     /// <summary>float: the aim slider's value; stored and without effect.</summary>

@@ -45,9 +45,9 @@ public sealed class PlayerController : Behaviour
 
     private static void ApplySensorSetting(SceneObject sensor, string stored)
     {
-        if (stored == "True")
+        if (stored == StoredBool.True)
             sensor.SetActive(true);
-        else if (stored == "False")
+        else if (stored == StoredBool.False)
             sensor.SetActive(false);
     }
 
