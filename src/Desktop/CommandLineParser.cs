@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Scenes;
 
 namespace DepotDriver.Desktop;
@@ -33,6 +34,7 @@ public static class CommandLineParser
     private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start (0 to 14): of --mission, or of the parking levels with --scene parking.");
     private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
     private static readonly Option<double?> SecondsOption = Seconds("--seconds", "Seconds a benchmark runs (10 by default).");
+    private static readonly Option<string?> CameraOption = Text("--camera", $"View a level opens in: {string.Join(", ", LaunchViews.Names)}.", "view", "a view name");
 
     public static RootCommand CreateCommand()
     {
@@ -41,7 +43,7 @@ public static class CommandLineParser
         [
             HeadlessOption, FramesOption, SoakOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
-            MissionOption, LevelOption, AutopilotOption,
+            MissionOption, LevelOption, AutopilotOption, CameraOption,
         ];
         foreach (var option in all)
             root.Options.Add(option);
@@ -88,6 +90,7 @@ public static class CommandLineParser
             Mission = result.GetValue(MissionOption),
             Level = result.GetValue(LevelOption),
             Autopilot = result.GetValue(AutopilotOption),
+            Camera = result.GetValue(CameraOption),
         };
         error = Validate(options);
         return error is null ? options : null;
@@ -184,6 +187,8 @@ public static class CommandLineParser
             return $"--mission must be 0 or 1, not {m}.";
         if (o.Level is { } l && l is < 0 or > 14)
             return $"--level must be between 0 and 14, not {l}.";
+        if (o.Camera is { } view && LaunchViews.Parse(view) is null)
+            return $"there is no view named '{view}'; the views are: {string.Join(", ", LaunchViews.Names)}.";
         if (o.Bench && o.BenchBaseline)
             return "--bench and --bench-baseline cannot be used together.";
         if (o.Headless && (o.Bench || o.BenchBaseline || o.ScreenshotPath is not null))

@@ -1,6 +1,7 @@
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Names;
 using DepotDriver.Platform.Preferences;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Flow;
 
@@ -16,10 +17,14 @@ public static class LaunchChoice
 
     public static bool Autopilot { get; private set; }
 
+    /// <summary>The view the level opens in; null for its own first view.</summary>
+    public static CameraView? Camera { get; private set; }
+
     /// <summary>Records the choice and writes it where the level scenes read theirs: "Current_M" and
     /// "Current_L" for a mission level, <see cref="Main_Menu_Controller.levelNo"/> for a parking level.</summary>
-    public static void Apply(int? mission, int? level, bool autopilot, bool parking)
+    public static void Apply(int? mission, int? level, bool autopilot, bool parking, CameraView? camera = null)
     {
+        Camera = camera;
         Mission = mission;
         Level = level;
         Autopilot = autopilot;

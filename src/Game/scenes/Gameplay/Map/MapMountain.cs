@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
@@ -50,7 +51,8 @@ internal static class MapMountain
     {
         var centre = new Vector3(at.X, size.Y / 2f - 0.5f, at.Y);
         var shade = 0.85f + (at.X * 13f + at.Y * 7f) % 15f / 100f;
-        WorldUv.Box(batch.For(m.Mountain, centre), centre, size, yaw, 12f, new Color(shade, shade, shade));
+        var seed = (int)(at.X * 31f + at.Y * 17f);
+        CragShape.Add(batch.For(m.Mountain, centre), new Vector3(at.X, 0f, at.Y), size, yaw, 12f, shade, cliff: collider, seed);
         if (collider)
             MapProps.Collider(scene, root, "RockFace", centre, size, yaw, "mountain");
     }
