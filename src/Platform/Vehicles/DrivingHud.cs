@@ -91,18 +91,18 @@ public sealed class DrivingHud : Component
         Picture(scene, handbrake, "Sign", ControlArt.Handbrake, new Vector2(60f, 60f), 0f);
         hud.Handbrake = handbrake.AddComponent<HoldButton>();
 
-        // At the bottom edge between the pedals and the wheel: clear of the scene's read-outs at the
-        // top and of the vehicle, which every view keeps in the middle of the picture.
+        // Low in the middle, just over the speed and sensor read-outs the scenes keep at the bottom
+        // edge: clear of the vehicle, which the high and top views frame in the middle of the picture.
         var banner = scene.CreateObject("ViewName", root);
-        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(260f, 48f));
+        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -108f), new Vector2(240f, 44f));
         var pill = banner.AddComponent<Panel>();
         pill.Color = new Color(0.03f, 0.05f, 0.09f, 0f);
-        pill.CornerRadius = 24f;
+        pill.CornerRadius = 22f;
         pill.RaycastTarget = false;
         var words = scene.CreateObject("Words", banner);
         words.AddComponent<UIRect>().Stretch();
         var name = words.AddComponent<Label>();
-        name.FontSize = 28f;
+        name.FontSize = 26f;
         name.Bold = true;
         name.Color = Color.White.WithAlpha(0f);
         var view = banner.AddComponent<CameraViewBanner>();

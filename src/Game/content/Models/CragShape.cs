@@ -6,18 +6,17 @@ namespace DepotDriver.Game.Content.Models;
 /// <summary>
 /// A faceted rock mass: three jittered rings rising from the footprint to a peak set off along
 /// its long side, every facet flat-shaded, so a row of them has a broken skyline rather than a
-/// box's edge. Facets that face the sky are tinted as grass, steep ones stay rock. Texture
-/// coordinates come from world position, one repeat every <c>tile</c> metres.
+/// box's edge. Facets gentle enough to hold it go to <c>cover</c> (the themed ground: grass, or
+/// snow in the frosty theme), steep ones to <c>rock</c>. Texture coordinates come from world
+/// position, one repeat every <c>tile</c> metres.
 /// </summary>
 public static class CragShape
 {
     private const int Sides = 8;
 
-    private static readonly Color Grass = new(0.62f, 0.82f, 0.42f);
-
     /// <param name="cliff">A face beside the road: near-upright sides that keep to the footprint, as its
     /// collider does, and a lower, broken top.</param>
-    public static void Add(MeshBuilder b, Vector3 baseCentre, Vector3 size, float yawDegrees, float tile, float shade, bool cliff, int seed)
+    public static void Add(MeshBuilder rock, MeshBuilder cover, Vector3 baseCentre, Vector3 size, float yawDegrees, float tile, float shade, bool cliff, int seed)
     {
         var random = new Random(seed);
         var rot = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yawDegrees * MathF.PI / 180f);
@@ -48,17 +47,17 @@ public static class CragShape
             for (var i = 0; i < Sides; i++)
             {
                 var j = (i + 1) % Sides;
-                Facet(b, points[r, i], points[r, j], points[r + 1, j], middle, tile, shade);
-                Facet(b, points[r, i], points[r + 1, j], points[r + 1, i], middle, tile, shade);
+                Facet(rock, cover, points[r, i], points[r, j], points[r + 1, j], middle, tile, shade);
+                Facet(rock, cover, points[r, i], points[r + 1, j], points[r + 1, i], middle, tile, shade);
             }
         }
         var last = rings.Length - 1;
         for (var i = 0; i < Sides; i++)
-            Facet(b, points[last, i], points[last, (i + 1) % Sides], peak, middle, tile, shade);
+            Facet(rock, cover, points[last, i], points[last, (i + 1) % Sides], peak, middle, tile, shade);
     }
 
     /// <summary>One flat triangle wound to face away from <paramref name="inside"/>.</summary>
-    private static void Facet(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 inside, float tile, float shade)
+    private static void Facet(MeshBuilder rock, MeshBuilder cover, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 inside, float tile, float shade)
     {
         var n = Vector3.Cross(p1 - p0, p2 - p0);
         if (n.LengthSquared() < 1e-8f)
@@ -69,9 +68,9 @@ public static class CragShape
             n = -n;
         }
         n = Vector3.Normalize(n);
-        // Grass holds on the gentle slopes; the steep faces are bare rock.
-        var grass = Math.Clamp((n.Y - 0.55f) / 0.25f, 0f, 1f);
-        var tint = Color.Lerp(new Color(shade, shade, shade), Grass * shade, grass);
+        // Grass or snow holds on the gentle slopes; the steep faces are bare rock.
+        var b = n.Y > 0.62f ? cover : rock;
+        var tint = new Color(shade, shade, shade);
         var i0 = b.VertexCount;
         b.AddVertex(p0, n, Project(p0, n, tile), tint);
         b.AddVertex(p1, n, Project(p1, n, tile), tint);

@@ -7,7 +7,7 @@ namespace DepotDriver.Platform.Vehicles.Models;
 public static partial class VehicleModels
 {
     /// <summary>The truck's cab view: the driver's seat, low enough that the dashboard and the wheel's rim show.</summary>
-    private static readonly Vector3 TruckEye = new(-0.5f, 2.55f, 3.05f);
+    private static readonly Vector3 TruckEye = new(-0.5f, 2.6f, 3.05f);
 
     private static readonly Color ReflectorRed = Color.FromHex("#C8231B");
     private static readonly Color ReflectorWhite = Color.FromHex("#F2F2EE");
@@ -140,7 +140,7 @@ public static partial class VehicleModels
         m.Panel(new Vector3(0.32f, 2.22f, 3.72f), new Vector3(0.16f, 0f, 0f), new Vector3(0f, 0.07f, 0.05f), Vector3.Normalize(new Vector3(0f, 0.6f, -0.8f)), Color.FromHex("#1E4A6E"));
         m.Box(new Vector3(0.12f, 2.14f, 3.7f), new Vector3(0.52f, 2.19f, 3.76f), trim);
         // The steering wheel: a rim of eight bars and two spokes, leaning back towards the driver.
-        var hub = new Vector3(TruckEye.X, 2.2f, 3.45f);
+        var hub = new Vector3(TruckEye.X, 2.2f, 3.55f);
         var lean = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.55f);
         Vector3 Rim(float a) => hub + Vector3.Transform(new Vector3(MathF.Cos(a), MathF.Sin(a), 0f) * 0.22f, lean);
         for (var i = 0; i < 10; i++)
@@ -149,7 +149,7 @@ public static partial class VehicleModels
         // Pillars beside the windscreen, the header over it with the sun visors, door trims.
         foreach (var side in new[] { -1f, 1f })
         {
-            m.Box(new Vector3(side * 1.1f - 0.1f, 2.0f, 3.82f), new Vector3(side * 1.1f + 0.1f, 3.15f, 3.97f), trim);
+            m.Box(new Vector3(side * 1.15f - 0.05f, 2.0f, 3.86f), new Vector3(side * 1.15f + 0.05f, 3.15f, 3.97f), trim);
             m.Box(new Vector3(side * 1.18f - 0.04f, 1.05f, 2.0f), new Vector3(side * 1.18f + 0.02f, 2.15f, 3.85f), trim);
             m.Box(new Vector3(side * 1.18f - 0.05f, 2.1f, 2.0f), new Vector3(side * 1.18f + 0.02f, 2.17f, 3.85f), paint * 0.6f);
             m.Box(new Vector3(side * 0.55f - 0.33f, 2.94f, 3.72f), new Vector3(side * 0.55f + 0.33f, 3.04f, 3.9f), liner * 0.85f, 0.02f);

@@ -52,7 +52,7 @@ internal static class MapMountain
         var centre = new Vector3(at.X, size.Y / 2f - 0.5f, at.Y);
         var shade = 0.85f + (at.X * 13f + at.Y * 7f) % 15f / 100f;
         var seed = (int)(at.X * 31f + at.Y * 17f);
-        CragShape.Add(batch.For(m.Mountain, centre), new Vector3(at.X, 0f, at.Y), size, yaw, 12f, shade, cliff: collider, seed);
+        CragShape.Add(batch.For(m.Mountain, centre), batch.For(m.Ground, centre), new Vector3(at.X, 0f, at.Y), size, yaw, 12f, shade, cliff: collider, seed);
         if (collider)
             MapProps.Collider(scene, root, "RockFace", centre, size, yaw, "mountain");
     }
