@@ -45,6 +45,33 @@ internal static class MapMountain
             }
         }
         Quarry(scene, root, m, casters);
+        DistantRanges(m, batch);
+    }
+
+    /// <summary>Ranges beyond the map's edges, west of the airfield, north of the depot and east of
+    /// town: big crags the fog turns into a pale skyline. No colliders; nothing drives out there.</summary>
+    private static void DistantRanges(MapMaterials m, MapBatch batch)
+    {
+        var random = new Random(911);
+        (Vector2 From, Vector2 To)[] ranges =
+        [
+            (new Vector2(-830f, -450f), new Vector2(-830f, 450f)),
+            (new Vector2(-700f, 680f), new Vector2(120f, 680f)),
+            (new Vector2(980f, -380f), new Vector2(980f, 480f)),
+        ];
+        foreach (var (from, to) in ranges)
+        {
+            var along = Vector2.Normalize(to - from);
+            var yaw = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
+            var length = Vector2.Distance(from, to);
+            for (var d = 0f; d <= length; d += 70f + (float)random.NextDouble() * 40f)
+            {
+                var at = from + along * d + new Vector2(along.Y, -along.X) * ((float)random.NextDouble() * 80f - 40f);
+                var size = new Vector3(150f + (float)random.NextDouble() * 90f, 45f + (float)random.NextDouble() * 80f, 110f + (float)random.NextDouble() * 60f);
+                var centre = new Vector3(at.X, size.Y / 2f, at.Y);
+                CragShape.Add(batch.For(m.Mountain, centre), batch.For(m.Ground, centre), new Vector3(at.X, 0f, at.Y), size, yaw + (float)random.NextDouble() * 40f - 20f, 40f, 0.8f, cliff: false, (int)(at.X * 7f + at.Y * 3f));
+            }
+        }
     }
 
     private static void Rock(Scene scene, SceneObject root, MapMaterials m, MapBatch batch, Vector2 at, Vector3 size, float yaw, bool collider)
