@@ -17,8 +17,8 @@ internal static class RainSplashes
         ps.ShapeSize = new Vector3(30f, 0f, 30f);
         ps.Direction = Vector3.UnitY;
         ps.Spread = 35f;
-        ps.EmissionRate = 450f;
-        ps.Capacity = 260;
+        ps.EmissionRate = 320f;
+        ps.Capacity = 180;
         ps.Burst = 0;
         ps.Looping = true;
         ps.LifetimeMin = 0.14f;

@@ -27,8 +27,9 @@ public static partial class VehicleModels
         m.Box(new Vector3(-1.28f, 3.64f, face - 0.05f), new Vector3(1.28f, 3.74f, face + 0.02f), frame);
         foreach (var side in new[] { -1f, 1f })
         {
-            // A door leaf, a shade off the box white so its edges read; the gap between the leaves.
-            m.Box(new Vector3(side > 0 ? 0.015f : -1.2f, 1.14f, face - 0.03f), new Vector3(side > 0 ? 1.2f : -0.015f, 3.62f, face + 0.01f), box * 0.96f);
+            // The leaves are the box's own face (no second layer to shade); their edges and the gap between them.
+            m.Box(new Vector3(side * 0.005f, 1.12f, face - 0.02f), new Vector3(side * 0.03f, 3.64f, face + 0.01f), box * 0.55f);
+            m.Box(new Vector3(side > 0 ? 1.17f : -1.2f, 1.12f, face - 0.02f), new Vector3(side > 0 ? 1.2f : -1.17f, 3.64f, face + 0.01f), box * 0.7f);
             foreach (var y in new[] { 1.9f, 2.75f })
                 m.Box(new Vector3(side > 0 ? 0.05f : -1.17f, y - 0.02f, face - 0.045f), new Vector3(side > 0 ? 1.17f : -0.05f, y + 0.02f, face - 0.02f), box * 0.86f);
             // Livery across the doors, as along the sides, and the depot's diamond.
