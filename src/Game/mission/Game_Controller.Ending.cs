@@ -36,20 +36,25 @@ public sealed partial class Game_Controller
         AdvertOnce();
         var m = Prefs.GetInt("Current_M", 0);
         var l = Prefs.GetInt("Current_L", 0);
-        if (l <= 14)
-        {
-            // Replaying an earlier level never lowers the progress of the mission.
-            var key = LevelUnlocks.MissionKey(m);
-            Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), l + 1));
-        }
-        else if (m <= 1)
-        {
-            Prefs.SetInt("Missions", m + 1);
-        }
         var reward = RewardFor(l);
         TCash.Text = reward.ToString(CultureInfo.InvariantCulture);
-        // Credit exactly what the panel shows.
-        Prefs.SetInt("TotalEarning", Prefs.GetInt("TotalEarning", 0) + reward);
+        // Unlock, cash and record land together: a kill leaves all of them or none.
+        Prefs.WriteTogether(() =>
+        {
+            if (l <= 14)
+            {
+                // Replaying an earlier level never lowers the progress of the mission.
+                var key = LevelUnlocks.MissionKey(m);
+                Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), l + 1));
+            }
+            else if (m <= 1)
+            {
+                Prefs.SetInt("Missions", m + 1);
+            }
+            // Credit exactly what the panel shows.
+            Prefs.SetInt("TotalEarning", Prefs.GetInt("TotalEarning", 0) + reward);
+            KeepRecord(m, l);
+        });
         Game_Complete_Panel.SetActive(true);
         Invoke(nameof(delayz), 0.2f);
         if (Prefs.GetInt("Current_L", 0) == 14)
@@ -99,6 +104,8 @@ public sealed partial class Game_Controller
 
     private void UpdateReport()
     {
+        if (_ended)
+            return;
         var report = Engine.LevelReport;
         report.LevelTimeSeconds = _limit - Level_timer[Level];
         report.Chances = _chance;

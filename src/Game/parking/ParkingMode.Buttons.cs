@@ -15,7 +15,11 @@ public sealed partial class ParkingMode
     {
         ParticleEffect[LevelNumber].SetActive(false);
         Panel[CompletePanel].SetActive(true);
-        LevelUnlocks.RecordParkingCleared(LevelNumber);
+        Prefs.WriteTogether(() =>
+        {
+            LevelUnlocks.RecordParkingCleared(LevelNumber);
+            KeepRecord();
+        });
         if (LiveAds is { } ads)
             ShowPanelAdverts(ads);
         Time.TimeScale = 0f;

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Records;
 using DepotDriver.Platform.Diagnostics;
 
 namespace DepotDriver.Game.Parking;
@@ -28,6 +29,22 @@ public sealed partial class ParkingMode
         if (report.Result is null)
             return;
         report.Result = complete ? LevelReport.Complete : LevelReport.Failed;
+    }
+
+    /// <summary>This run's effect on the level's record, once complete.</summary>
+    public RecordOutcome? Outcome { get; private set; }
+
+    // The stars are the rating the panel shows.
+    private void KeepRecord()
+    {
+        var report = Report;
+        if (report.Result != LevelReport.Running)
+            return;
+        var outcome = LevelRecords.Complete(RecordKeys.Parking(LevelNumber), report.LevelTimeSeconds, report.Rating ?? 0);
+        Outcome = outcome;
+        report.BestTimeSeconds = outcome.BestSeconds;
+        report.Stars = outcome.Stars;
+        report.NewBest = outcome.NewBest;
     }
 
     /// <summary>Chances left, as the vehicle's contacts count them.</summary>

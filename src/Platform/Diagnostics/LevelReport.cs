@@ -23,6 +23,18 @@ public sealed class LevelReport
 
     public int? Rating { get; set; }
 
+    /// <summary>The course's best time once the level is complete (this run's included).</summary>
+    public double? BestTimeSeconds { get; set; }
+
+    /// <summary>Stars this run earned, once complete.</summary>
+    public int? Stars { get; set; }
+
+    /// <summary>Whether this run set the course's best time, once complete.</summary>
+    public bool? NewBest { get; set; }
+
+    /// <summary>Whether a ghost of an earlier best raced this run.</summary>
+    public bool? Ghost { get; set; }
+
     /// <summary>True once the level has been won or lost.</summary>
     public bool IsFinished => Result is Complete or Failed;
 
@@ -33,5 +45,9 @@ public sealed class LevelReport
         TimeLimitSeconds = null;
         Chances = null;
         Rating = null;
+        BestTimeSeconds = null;
+        Stars = null;
+        NewBest = null;
+        Ghost = null;
     }
 }

@@ -33,6 +33,22 @@ public sealed record RunSummary(
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public int? Rating { get; init; }
 
+    [JsonPropertyName("best_time_s")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? BestTimeSeconds { get; init; }
+
+    [JsonPropertyName("stars")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public int? Stars { get; init; }
+
+    [JsonPropertyName("new_best")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? NewBest { get; init; }
+
+    [JsonPropertyName("ghost")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? Ghost { get; init; }
+
     /// <summary>Soak runs: the scenes reached, in the order first reached.</summary>
     [JsonPropertyName("scenes_visited")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

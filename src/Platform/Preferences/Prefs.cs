@@ -34,4 +34,10 @@ public static class Prefs
     public static void SetString(string key, string value) => _store.SetString(key, value);
 
     public static bool HasKey(string key) => _store.HasKey(key);
+
+    public static bool TryGetRecord(string key, out BestRecord record) => _store.TryGetRecord(key, out record);
+
+    public static void SetRecord(string key, BestRecord record) => _store.SetRecord(key, record);
+
+    public static void WriteTogether(Action writes) => _store.WriteTogether(writes);
 }

@@ -1,9 +1,11 @@
+using DepotDriver.Game.Records;
+
 namespace DepotDriver.Game.Scenes.Gameplay;
 
 /// <summary>
 /// One level index of the mission map: where the truck (<see cref="Truck"/>) and the forklift
-/// (<see cref="Forklift"/>) stand at the start, the time limit, and the text of the information
-/// panel. The aircraft always starts on its apron stand. The level's route, hazards and finish
+/// (<see cref="Forklift"/>) stand at the start, the par time (and mission 1's own where it drives
+/// the index with another vehicle), and the text of the information panel. The aircraft always starts on its apron stand. The level's route, hazards and finish
 /// live under its content root, named <see cref="RootName"/>.
 /// </summary>
 public sealed record MissionLevel(
@@ -12,9 +14,13 @@ public sealed record MissionLevel(
     MapArea Area,
     LevelPose Truck,
     LevelPose Forklift,
-    float TimeLimit,
-    string Description)
+    float Par,
+    string Description,
+    float? ParInMissionOne = null)
 {
+    /// <summary>Seconds on the clock: the curve's allowance over the slower of the index's pars.</summary>
+    public float TimeLimit => TimeLimitCurve.Limit(Index, MathF.Max(Par, ParInMissionOne ?? Par));
+
     /// <summary>The name of this index's content root under "Levels".</summary>
     public string RootName => "Level" + Index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
 }
