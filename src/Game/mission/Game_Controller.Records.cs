@@ -9,6 +9,9 @@ public sealed partial class Game_Controller
     /// <summary>This run's effect on the record, once the level is complete.</summary>
     public RecordOutcome? Outcome { get; private set; }
 
+    /// <summary>Raised when a completion has written its record (inside its transaction).</summary>
+    public event Action<RecordOutcome>? RecordKept;
+
     /// <summary>Seconds driven since the clock started.</summary>
     public float LevelSeconds => _limit - (Level >= 0 && Level < Level_timer.Length ? Level_timer[Level] : 0f);
 
@@ -25,5 +28,6 @@ public sealed partial class Game_Controller
         report.BestTimeSeconds = outcome.BestSeconds;
         report.Stars = outcome.Stars;
         report.NewBest = outcome.NewBest;
+        RecordKept?.Invoke(outcome);
     }
 }

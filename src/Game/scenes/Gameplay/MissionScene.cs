@@ -90,6 +90,7 @@ public static class MissionScene
         readout.Countdown = hud.Countdown;
         readout.Speed = hud.Speed;
         readout.Cameras = [vehicles.Follow, vehicles.Plane];
+        RecordHud.Build(canvasObj, gc, vehicles);
         var briefing = canvasObj.AddComponent<LevelBriefing>();
         briefing.Controller = gc;
         briefing.Title = panels.Title;
