@@ -34,6 +34,9 @@ public sealed partial class ParkingMode
     /// <summary>This run's effect on the level's record, once complete.</summary>
     public RecordOutcome? Outcome { get; private set; }
 
+    /// <summary>Raised when a completion has written its record (inside its transaction).</summary>
+    public event Action<RecordOutcome>? RecordKept;
+
     // The stars are the rating the panel shows.
     private void KeepRecord()
     {
@@ -45,6 +48,7 @@ public sealed partial class ParkingMode
         report.BestTimeSeconds = outcome.BestSeconds;
         report.Stars = outcome.Stars;
         report.NewBest = outcome.NewBest;
+        RecordKept?.Invoke(outcome);
     }
 
     /// <summary>Chances left, as the vehicle's contacts count them.</summary>

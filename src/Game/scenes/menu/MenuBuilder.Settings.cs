@@ -18,7 +18,7 @@ internal sealed partial class MenuBuilder
     {
         var panel = NewPanel("Settings");
         Dim(panel, 0.45f);
-        var card = MenuUi.Anchored(panel, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 548));
+        var card = MenuUi.Anchored(panel, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 548 + RowHeight));
         MenuUi.Card(card, 24f);
         var back = BackButton(card);
         back.Rect.Offset = new Vector2(24, 20);
@@ -65,6 +65,7 @@ internal sealed partial class MenuBuilder
         slider.SetValueWithoutNotify(Prefs.GetFloat("Aim_S", 0.5f));
         slider.OnValueChanged.Add(Call(nameof(Main_Menu_Controller.Aim_Sensitvity)));
         _menu.AimS = slider;
+        GhostRow(card, ref y);
         return panel;
     }
 
