@@ -97,6 +97,7 @@ public sealed partial class Game_Controller
     {
         var report = Engine.LevelReport;
         report.Result = LevelReport.Running;
+        report.Course = Records.RecordKeys.Mission(Prefs.GetInt("Current_M", 0), Prefs.GetInt("Current_L", 0));
         report.TimeLimitSeconds = _limit;
         report.LevelTimeSeconds = 0;
         report.Chances = _chance;

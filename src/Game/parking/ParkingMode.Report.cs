@@ -13,6 +13,7 @@ public sealed partial class ParkingMode
         var report = Report;
         report.Reset();
         report.Result = LevelReport.Running;
+        report.Course = RecordKeys.Parking(LevelNumber);
     }
 
     /// <summary>The level's clock runs on game time until the level ends; pauses hold it.</summary>

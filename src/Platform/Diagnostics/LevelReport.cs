@@ -14,6 +14,9 @@ public sealed class LevelReport
     /// <summary>Null while no level runs, else <see cref="Running"/>, <see cref="Complete"/> or <see cref="Failed"/>.</summary>
     public string? Result { get; set; }
 
+    /// <summary>The name of the course being played (a photo is named after it), while a level runs.</summary>
+    public string? Course { get; set; }
+
     /// <summary>Seconds of play since the level's clock started.</summary>
     public double LevelTimeSeconds { get; set; }
 
@@ -41,6 +44,7 @@ public sealed class LevelReport
     public void Reset()
     {
         Result = null;
+        Course = null;
         LevelTimeSeconds = 0;
         TimeLimitSeconds = null;
         Chances = null;

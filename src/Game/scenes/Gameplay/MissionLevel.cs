@@ -18,8 +18,11 @@ public sealed record MissionLevel(
     string Description,
     float? ParInMissionOne = null)
 {
-    /// <summary>Seconds on the clock: the curve's allowance over the slower of the index's pars.</summary>
-    public float TimeLimit => TimeLimitCurve.Limit(Index, MathF.Max(Par, ParInMissionOne ?? Par));
+    /// <summary>Par when mission <paramref name="mission"/> plays this index.</summary>
+    public float ParIn(int mission) => mission == 1 && ParInMissionOne is { } one ? one : Par;
+
+    /// <summary>Seconds on the clock when mission <paramref name="mission"/> plays this index: the curve's allowance over its par.</summary>
+    public float TimeLimitIn(int mission) => TimeLimitCurve.Limit(Index, ParIn(mission));
 
     /// <summary>The name of this index's content root under "Levels".</summary>
     public string RootName => "Level" + Index.ToString("00", System.Globalization.CultureInfo.InvariantCulture);

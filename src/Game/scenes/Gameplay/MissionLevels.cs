@@ -81,9 +81,8 @@ public static class MissionLevels
     public static int IndexOf(int mission, int level) => mission == 1 ? level + 10 : level;
 
     /// <summary>Par of mission <paramref name="mission"/>, level <paramref name="level"/>.</summary>
-    public static float ParOf(int mission, int level)
-    {
-        var data = All[IndexOf(mission, level)];
-        return mission == 1 && data.ParInMissionOne is { } one ? one : data.Par;
-    }
+    public static float ParOf(int mission, int level) => All[IndexOf(mission, level)].ParIn(mission);
+
+    /// <summary>Time limit of mission <paramref name="mission"/>, level <paramref name="level"/>.</summary>
+    public static float LimitOf(int mission, int level) => All[IndexOf(mission, level)].TimeLimitIn(mission);
 }

@@ -67,7 +67,9 @@ public static class MissionScene
         gc.chance = hud.Chances;
         gc._chance = StartingChances;
         hud.Chances.Text = StartingChances.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        gc.Level_timer = [.. MissionLevels.All.Select(l => l.TimeLimit)];
+        // Built for the stored mission choice: an index both missions play has each one's own par.
+        var mission = Platform.Preferences.Prefs.GetInt("Current_M", 0);
+        gc.Level_timer = [.. MissionLevels.All.Select(l => l.TimeLimitIn(mission))];
         gc.env = themer;
         gc.music = Audio(controllerObj, "Music", GameSounds.GameplayLoop, 0.45f, loop: true);
         gc.sound = Audio(controllerObj, "Click", GameSounds.Click, 0.8f, loop: false);
