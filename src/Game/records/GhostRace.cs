@@ -31,6 +31,11 @@ public sealed class GhostRace : Behaviour
 
     public Label? Split { get; set; }
 
+    /// <summary>What shows while a split is up: the split's chip (the label's object when unset).</summary>
+    public SceneObject? SplitChip { get; set; }
+
+    private SceneObject? SplitShown => SplitChip ?? Split?.SceneObject;
+
     /// <summary>Where the one notice about an unusable ghost goes.</summary>
     public Action<string>? Notify { get; set; }
 
@@ -66,8 +71,8 @@ public sealed class GhostRace : Behaviour
             Passes(seconds);
         }
         ShowGhost(seconds);
-        if (Split is not null && Split.SceneObject.ActiveSelf && Time.UnscaledNow > _splitUntil)
-            Split.SceneObject.SetActive(false);
+        if (SplitShown is { ActiveSelf: true } shown && Time.UnscaledNow > _splitUntil)
+            shown.SetActive(false);
     }
 
     protected override void Start()
@@ -149,7 +154,7 @@ public sealed class GhostRace : Behaviour
                 var gap = seconds - ghost.Checkpoint(_passed);
                 Split.Text = RecordTexts.Gap(gap);
                 Split.Color = gap < 0 ? Ahead : Behind;
-                Split.SceneObject.SetActive(true);
+                SplitShown!.SetActive(true);
                 _splitUntil = Time.UnscaledNow + SplitSeconds;
             }
             _passed++;

@@ -39,7 +39,8 @@ public sealed class GhostRaceTests : IDisposable
         Assert.Null(first.Ghost);
         Assert.True(File.Exists(GhostPath));
 
-        var (second, host) = Run(FrameCap);
+        var watch = new SplitWatch();
+        var (second, host) = Run(FrameCap, watch);
         Assert.Equal("complete", second.Result);
         Assert.Equal(true, second.Ghost);
         // The same inputs from the same seed: the same time, so no new best.
@@ -48,6 +49,7 @@ public sealed class GhostRaceTests : IDisposable
         var race = host.Engine.FindObjectOfType<GhostRace>()!;
         Assert.True(race.Ghost!.CheckpointCount > 0);
         Assert.Equal("+0.0 s", race.Split!.Text);
+        Assert.True(watch.FramesShown > 60, $"the split showed for {watch.FramesShown} frames");
     }
 
     [Theory]
@@ -106,7 +108,7 @@ public sealed class GhostRaceTests : IDisposable
         Directory.Delete(_folder, recursive: true);
     }
 
-    private (RunSummary Summary, HeadlessHost Host) Run(int frames)
+    private (RunSummary Summary, HeadlessHost Host) Run(int frames, IHeadlessDriver? driver = null)
     {
         GameState.Reset();
         _store ??= SqlitePreferenceStore.Open(_prefs, new Log { Capture = true, ConsoleLevel = null });
@@ -115,6 +117,22 @@ public sealed class GhostRaceTests : IDisposable
         LaunchChoice.Apply(0, 0, autopilot: true, parking: false);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, seed: 1);
         host.Load(GameScenes.Gameplay);
-        return (HeadlessRunner.Run(host, frames, untilLevelEnds: true), host);
+        return (HeadlessRunner.Run(host, frames, untilLevelEnds: true, driver), host);
+    }
+
+    /// <summary>Counts the frames on which the split's chip is on screen.</summary>
+    private sealed class SplitWatch : IHeadlessDriver
+    {
+        public int FramesShown { get; private set; }
+
+        public void BeforeFrame(HeadlessHost host)
+        {
+        }
+
+        public void AfterFrame(HeadlessHost host)
+        {
+            if (host.FindPath("Canvas/Hud/GhostSplit") is { ActiveInHierarchy: true })
+                FramesShown++;
+        }
     }
 }

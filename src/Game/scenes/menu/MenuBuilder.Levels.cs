@@ -91,11 +91,12 @@ internal sealed partial class MenuBuilder
     /// small stars and the best time, hidden until the level has a record.</summary>
     private static LevelRecordBadge RecordBadge(SceneObject button)
     {
-        var strip = MenuUi.Node(button, "Record", new Vector2(10, MenuLayout.LevelSize.Y - 26), new Vector2(MenuLayout.LevelSize.X - 20, 20));
+        // Clear of the cleared badge in the bottom-right corner.
+        var strip = MenuUi.Node(button, "Record", new Vector2(10, MenuLayout.LevelSize.Y - 26), new Vector2(MenuLayout.LevelSize.X - 56, 20));
         var stars = new Image[Platform.Preferences.BestRecord.MaxStars];
         for (var i = 0; i < stars.Length; i++)
-            stars[i] = MenuUi.Icon(strip, "Star" + i, MenuIcons.Star, new Vector2(0f, 0.5f), new Vector2(i * 18, 0), 18f, LevelRecordBadges.Unlit);
-        var time = MenuUi.Text(MenuUi.Node(strip, "Time", new Vector2(58, 0), new Vector2(MenuLayout.LevelSize.X - 78, 20)), "", MenuTheme.Small - 2, MenuTheme.Text, bold: true, align: TextAlign.Right);
+            stars[i] = MenuUi.Icon(strip, "Star" + i, MenuIcons.Star, new Vector2(0f, 0.5f), new Vector2(i * 16, 0), 16f, LevelRecordBadges.Unlit);
+        var time = MenuUi.Text(MenuUi.Node(strip, "Time", new Vector2(50, 0), new Vector2(MenuLayout.LevelSize.X - 106, 20)), "", MenuTheme.Small - 3, MenuTheme.Text, bold: true, align: TextAlign.Right);
         strip.SetActive(false);
         return new LevelRecordBadge(strip, stars, time);
     }

@@ -4,7 +4,7 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Gameplay.Hud;
 
-/// <summary>"BEST 0:51.4" under the clock once the level has a record; the text is made when the
+/// <summary>"BEST 0:51.4" beside the clock once the level has a record; the text is made when the
 /// level is built, so frames allocate nothing.</summary>
 public sealed class BestReadout : Behaviour
 {

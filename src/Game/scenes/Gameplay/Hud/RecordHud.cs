@@ -8,20 +8,21 @@ using DepotDriver.Platform.Preferences;
 namespace DepotDriver.Game.Scenes.Gameplay.Hud;
 
 /// <summary>
-/// The HUD's record read-outs under the clock: the level's best time, the gap to the ghost at each
-/// checkpoint, and a one-line notice strip (an unusable ghost); and the ghost race that feeds them.
+/// The HUD's record read-outs: the level's best time beside the clock, the gap to the ghost at each
+/// checkpoint under the route arrow, and a one-line notice strip (an unusable ghost); and the
+/// ghost race that feeds them.
 /// </summary>
 internal static class RecordHud
 {
     public static GhostRace Build(SceneObject canvas, Game_Controller gc, MissionVehicles vehicles)
     {
         var hud = canvas.Transform.Find("Hud")!.SceneObject;
-        var bestObj = MenuUi.Node(hud, "BestChip", new Vector2(560, 86), new Vector2(160, 34));
+        var bestObj = MenuUi.Node(hud, "BestChip", new Vector2(728, 24), new Vector2(150, 48));
         MenuUi.Box(bestObj, MenuTheme.Bar, null, 12f);
         var best = MenuUi.TextFill(bestObj, "Value", "", MenuTheme.Small, MenuTheme.Muted, bold: true);
         bestObj.SetActive(false);
 
-        var splitObj = MenuUi.Node(hud, "GhostSplit", new Vector2(540, 126), new Vector2(200, 48));
+        var splitObj = MenuUi.Node(hud, "GhostSplit", new Vector2(560, 256), new Vector2(160, 52));
         MenuUi.Box(splitObj, MenuTheme.Bar, null, 14f);
         var split = MenuUi.TextFill(splitObj, "Value", "", 30, MenuTheme.Text, bold: true);
         splitObj.SetActive(false);
@@ -46,6 +47,7 @@ internal static class RecordHud
         race.Controls = vehicles.Controls;
         race.Vehicles = [vehicles.Truck, vehicles.Forklift, vehicles.Aircraft];
         race.Split = split;
+        race.SplitChip = splitObj;
         race.Notify = text => toast.Show(text, HudToast.NoticeSeconds);
         return race;
     }
