@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>The autopilot drives the level through the player's controls.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>Play the level headless, replay it from its seed and the recorded inputs, and compare the ends.</summary>
+    public bool ReplayCheck { get; init; }
+
     public string? Scene { get; init; }
 
     public string? PrefsPath { get; init; }

@@ -48,7 +48,13 @@ public static class VehicleGhost
     }
 
     /// <summary>The translucent look every ghost part shares.</summary>
-    public static Material Look(Color tint) => new("Ghost", tint) { Transparent = true, Smoothness = 0.6f };
+    /// <summary>A faint glow of the tint keeps it readable against snow and concrete alike.</summary>
+    public static Material Look(Color tint) => new("Ghost", tint)
+    {
+        Transparent = true,
+        Smoothness = 0.6f,
+        Emission = new Color(tint.R * 0.35f, tint.G * 0.35f, tint.B * 0.35f, 1f),
+    };
 
     private static Vector3 Local(Transform reference, Vector3 world) =>
         Vector3.Transform(world - reference.Position, Quaternion.Inverse(reference.Rotation));
