@@ -25,9 +25,6 @@ public sealed class Sound_Player : Behaviour
     public AudioClip coinsound = null!;
     public AudioClip fuelsound = null!;
     public AudioClip[] LevelComplete_Sound = [];
-#pragma warning disable CS0169 // kept as the scenes declare it; nothing reads it
-    private AudioClip? playy;
-#pragma warning restore CS0169
     public AudioSource audios2 = null!;
     public bool iscreated;
 
