@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Diagnostics;
 
 namespace DepotDriver.Game.Parking;

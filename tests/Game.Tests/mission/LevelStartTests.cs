@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Scenes.Gameplay;
 using DepotDriver.Platform.Ads;

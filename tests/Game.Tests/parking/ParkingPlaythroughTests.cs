@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Diagnostics;
 

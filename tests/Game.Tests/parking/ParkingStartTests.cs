@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Tests.Menu;
 using DepotDriver.Platform.Ads;
