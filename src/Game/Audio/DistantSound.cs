@@ -3,7 +3,7 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
 
-namespace DepotDriver.Game.Scenes.Effects;
+namespace DepotDriver.Game.Audio;
 
 /// <summary>
 /// Plays a clip each time its object is shown (spawned or woken from a pool), quieter the farther

@@ -1,4 +1,3 @@
-using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Flow;
@@ -16,7 +15,7 @@ public static class LaunchChoice
     public static bool Autopilot { get; private set; }
 
     /// <summary>Records the choice and writes it where the level scenes read theirs: "Current_M" and
-    /// "Current_L" for a mission level, <see cref="Main_Menu_Controller.levelNo"/> for a parking level.</summary>
+    /// "Current_L" for a mission level, <c>Main_Menu_Controller.levelNo</c> for a parking level.</summary>
     public static void Apply(int? mission, int? level, bool autopilot, bool parking)
     {
         Mission = mission;
@@ -25,7 +24,7 @@ public static class LaunchChoice
         if (parking)
         {
             if (level is { } parkingLevel)
-                Main_Menu_Controller.levelNo = parkingLevel;
+                ChosenParkingLevel.Number = parkingLevel;
             return;
         }
         if (mission is { } m)

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Ads;
@@ -83,7 +84,11 @@ public sealed partial class Main_Menu_Controller : Behaviour
     public static int controller;
 
     /// <summary>The parking level chosen with <see cref="LevelNum"/>, 0 to 14.</summary>
-    public static int levelNo;
+    public static int levelNo
+    {
+        get => ChosenParkingLevel.Number;
+        set => ChosenParkingLevel.Number = value;
+    }
 
     // The guard starts from the stored control style once per run; before this, a stored "Cont"
     // of 1 left Steering dead until Touch was pressed.

@@ -3,7 +3,7 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>
 /// The arrow under the top bar that points from the view toward the next checkpoint, with the

@@ -1,7 +1,7 @@
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.Gameplay;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>
 /// Keeps the follow camera on the vehicle being driven: at the start the first active candidate

@@ -2,7 +2,7 @@ using System.Numerics;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 
-namespace DepotDriver.Game.Scenes.Gameplay;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>Keeps a weather emitter above the camera that draws the scene, after every frame, so the
 /// rain or snow always falls around the player while the drops themselves stay in the world.</summary>

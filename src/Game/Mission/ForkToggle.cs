@@ -1,7 +1,7 @@
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>The forklift button: each press sends the fork all the way up, or back down, at the fork's own speed.</summary>
 public sealed class ForkToggle : Behaviour

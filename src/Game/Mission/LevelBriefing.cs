@@ -1,9 +1,8 @@
 using System.Globalization;
-using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>Fills the information panel's heading and chance count once the level is known.</summary>
 public sealed class LevelBriefing : Behaviour

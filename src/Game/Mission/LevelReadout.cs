@@ -1,9 +1,9 @@
-using DepotDriver.Game.Mission;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>
 /// The HUD's live read-outs: the countdown (minutes and seconds left, red in the last 15 s) and the
@@ -42,7 +42,7 @@ public sealed class LevelReadout : Behaviour
             {
                 _shownSeconds = seconds;
                 Countdown.Text = ClockTexts.Value[seconds];
-                Countdown.Color = seconds <= WarningSeconds ? Menu.MenuTheme.Danger : Menu.MenuTheme.Text;
+                Countdown.Color = seconds <= WarningSeconds ? MenuTheme.Danger : MenuTheme.Text;
             }
         }
         if (Speed is not null && Driven() is { } v)

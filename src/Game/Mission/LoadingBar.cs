@@ -1,7 +1,7 @@
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>Fills the loading overlay's bar over the wait before the next level loads, easing out.</summary>
 public sealed class LoadingBar : Behaviour

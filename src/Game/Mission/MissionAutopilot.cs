@@ -1,11 +1,10 @@
 using System.Numerics;
-using DepotDriver.Game.Mission;
-using DepotDriver.Game.Scenes.Gameplay.Hud;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>
 /// Plays a mission level by itself, as a player would: it presses OK on the information panel,
@@ -100,7 +99,7 @@ public sealed class MissionAutopilot : Behaviour
     {
         var pos = vehicle.Transform.Position;
         var forward = vehicle.Transform.Forward;
-        foreach (var node in Map.MapLayout.Nodes)
+        foreach (var node in MapLayout.Nodes)
         {
             var toNode = new Vector3(node.X - pos.X, 0f, node.Y - pos.Z);
             var distance = toNode.Length();

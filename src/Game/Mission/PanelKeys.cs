@@ -2,7 +2,7 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.UI;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>
 /// Enter presses the main button of the panel on top: the first showing panel of <see cref="Panels"/>

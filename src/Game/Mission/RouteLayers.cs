@@ -1,7 +1,7 @@
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>Collision layers of the routes: checkpoints are driven through by the player's vehicles
 /// only, never by the traffic, the pedestrians or the vehicle's look-ahead sensor.</summary>

@@ -1,8 +1,7 @@
 using System.Numerics;
-using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Core;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>
 /// Where the arrow points: the checkpoint the level's route shows now; once the route has none

@@ -1,12 +1,11 @@
 using System.Numerics;
-using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>
 /// Carries the look-ahead <see cref="CameraSensor"/> in front of whichever vehicle a live chase

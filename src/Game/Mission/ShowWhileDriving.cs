@@ -1,7 +1,7 @@
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Hud;
+namespace DepotDriver.Game.Mission;
 
 /// <summary>Shows <see cref="Group"/> only while <see cref="Vehicle"/> is the one being driven: the
 /// speed-mode buttons act on the lorry alone, so they are not offered at the forklift's or the aircraft's wheel.</summary>

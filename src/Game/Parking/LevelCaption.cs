@@ -1,4 +1,4 @@
-using DepotDriver.Game.Menu;
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 
@@ -14,7 +14,7 @@ public sealed class LevelCaption : Behaviour
 
     protected override void Start()
     {
-        var level = Main_Menu_Controller.levelNo;
+        var level = ChosenParkingLevel.Number;
         title.Text = titles[level];
         tip.Text = tips[level];
     }

@@ -1,4 +1,4 @@
-using DepotDriver.Game.Menu;
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Vehicles;
@@ -27,7 +27,7 @@ public sealed class ParkingAutopilot : Behaviour
         if (_engaged)
             return;
         _engaged = true;
-        var level = Main_Menu_Controller.levelNo;
+        var level = ChosenParkingLevel.Number;
         foreach (var body in levels[level].GetComponentsInChildren<Rigidbody>())
         {
             if (body.CompareTag(PlayerController.EnemyTag))

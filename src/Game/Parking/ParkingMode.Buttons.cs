@@ -1,5 +1,4 @@
 using DepotDriver.Game.Flow;
-using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Vehicles;
@@ -69,7 +68,7 @@ public sealed partial class ParkingMode
     {
         if (LevelNumber <= LastLevel - 1)
         {
-            Main_Menu_Controller.levelNo = LevelNumber + 1;
+            ChosenParkingLevel.Number = LevelNumber + 1;
             Scenes.LoadScene(Scenes.ActiveScene.BuildIndex);
         }
         else

@@ -1,5 +1,4 @@
 using DepotDriver.Game.Flow;
-using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
@@ -11,7 +10,7 @@ namespace DepotDriver.Game.Parking;
 
 /// <summary>
 /// The parking level controller. At level start it lays out the level chosen in the menu
-/// (<see cref="Main_Menu_Controller.levelNo"/>), picks the floor and music, and places the vehicle;
+/// (<c>Main_Menu_Controller.levelNo</c>), picks the floor and music, and places the vehicle;
 /// every frame it fills the parking bar once the vehicle is in its bay and completes the level once
 /// the bar is full; its handlers serve the level's panels and buttons. Panels by index:
 /// <see cref="TutorialPanel"/>, <see cref="FailedPanel"/>, <see cref="PausePanel"/>,
@@ -65,7 +64,7 @@ public sealed partial class ParkingMode : Behaviour
     /// <summary>The level has not completed yet.</summary>
     public bool checkCF;
 
-    private static int LevelNumber => Main_Menu_Controller.levelNo;
+    private static int LevelNumber => ChosenParkingLevel.Number;
 
     protected override void Awake() => ApplyView(0);
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using DepotDriver.Game.Menu;
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Preferences;
@@ -119,7 +119,7 @@ public sealed class PlayerController : Behaviour
     {
         finish.Tag = SceneObject.Untagged;
         OwnBody.IsKinematic = true;
-        Game.ParticleEffect[Main_Menu_Controller.levelNo].SetActive(true);
+        Game.ParticleEffect[ChosenParkingLevel.Number].SetActive(true);
         ParkingMode.isReached = true;
         Game.reward.Text = ParkingRating.Text(chance);
         Game.ReportRating(chance);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Flow;
-using DepotDriver.Game.Scenes.Menu;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Scenes;

@@ -1,5 +1,6 @@
 using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Parking;

@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Menu;
+namespace DepotDriver.Game.Ui;
 
 /// <summary>The look of a menu button.</summary>
 internal enum ButtonStyle

@@ -1,6 +1,6 @@
 using DepotDriver.Platform.Render;
 
-namespace DepotDriver.Game.Scenes.Menu;
+namespace DepotDriver.Game.Ui;
 
 /// <summary>The menu's palette and type sizes: one place, so every panel matches.</summary>
 internal static class MenuTheme

@@ -3,7 +3,7 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
-namespace DepotDriver.Game.Scenes.Menu;
+namespace DepotDriver.Game.Ui;
 
 /// <summary>Builds the menu's UI elements in its theme. Positions are in canvas units (1280x720, y down).</summary>
 internal static class MenuUi

@@ -119,7 +119,7 @@ public sealed class LevelSelectionTests
         Assert.Equal(1, Main_Menu_Controller.levelNo);
         Assert.Equal("LEVEL 2", m.Choices.startTitle.Text);
         // The level's own name and tip, as the parking scene shows them.
-        var layout = Game.Scenes.Parking.ParkingLayouts.Levels[1];
+        var layout = Game.Content.Levels.ParkingLayouts.Levels[1];
         Assert.Equal("PARKING YARD  ·  " + layout.Title, m.Choices.startSubtitle.Text);
         Assert.Equal(layout.Tip, m.Choices.startTip.Text);
     }
@@ -134,7 +134,7 @@ public sealed class LevelSelectionTests
         m.Click("ModeSelection/Entry" + mission);
         m.Click("MissionLevels/Level" + level);
         m.Click("MissionLevels/Play");
-        var played = Game.Scenes.Gameplay.MissionLevels.All[index];
+        var played = Game.Content.Levels.MissionLevels.All[index];
         Assert.Equal(missionName + "  ·  " + played.Title.ToUpperInvariant(), m.Choices.startSubtitle.Text);
         Assert.Equal(played.Description, m.Choices.startTip.Text);
         Assert.Equal("LEVEL " + (level + 1), m.Choices.startTitle.Text);

@@ -1,4 +1,4 @@
-using DepotDriver.Game.Scenes.Gameplay;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Scenes;

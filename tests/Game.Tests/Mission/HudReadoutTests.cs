@@ -1,5 +1,5 @@
 using System.Numerics;
-using DepotDriver.Game.Scenes.Gameplay.Hud;
+using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
@@ -22,7 +22,7 @@ public sealed class HudReadoutTests
         Assert.Equal("0:15", countdown.Text);
         h.Host.RunSeconds(0.5f);
         Assert.Equal("0:14", countdown.Text);
-        Assert.Equal(DepotDriver.Game.Scenes.Menu.MenuTheme.Danger, countdown.Color);
+        Assert.Equal(DepotDriver.Game.Ui.MenuTheme.Danger, countdown.Color);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Scenes.Gameplay;
@@ -80,7 +81,7 @@ public sealed class LevelStartTests
         {
             VehicleKind.Forklift => MissionLevels.All[index].Forklift,
             VehicleKind.Truck => MissionLevels.All[index].Truck,
-            _ => DepotDriver.Game.Scenes.Gameplay.Map.MapLayout.AircraftStand,
+            _ => DepotDriver.Game.Content.Levels.MapLayout.AircraftStand,
         };
         var at = followed.Transform.Position;
         Assert.InRange(System.Numerics.Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)), 0f, 0.5f);
@@ -99,7 +100,7 @@ public sealed class LevelStartTests
         {
             (h.Truck, MissionLevels.All[index].Truck),
             (h.Forklift, MissionLevels.All[index].Forklift),
-            (h.Get("CargoAircraft").GetComponent<VehicleController>()!, DepotDriver.Game.Scenes.Gameplay.Map.MapLayout.AircraftStand),
+            (h.Get("CargoAircraft").GetComponent<VehicleController>()!, DepotDriver.Game.Content.Levels.MapLayout.AircraftStand),
         })
         {
             if (!vehicle.SceneObject.ActiveSelf)

@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>How a level's route ends.</summary>
 public enum FinishKind

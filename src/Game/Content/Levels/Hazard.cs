@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>One hazard of a route: what it is, where (metres, ground plane), which way it faces
 /// (yaw in degrees, 0 north) and, for those that span or travel, the far point.</summary>

@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>What a route puts beside or across its way.</summary>
 public enum HazardKind

@@ -1,10 +1,13 @@
 using System.Numerics;
 
-namespace DepotDriver.Game.Scenes.Parking;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>Shorthands that keep the layout table readable: rows of props, filled stalls, lanes, line points.</summary>
 internal static class LayoutKit
 {
+    /// <summary>A barrier's length: lanes and rails are laid at this spacing.</summary>
+    public const float BarrierLength = 3f;
+
     public static LinePoint F(float x, float z, float y = 0f) => new(x, z, false, y);
 
     public static LinePoint R(float x, float z, float y = 0f) => new(x, z, true, y);

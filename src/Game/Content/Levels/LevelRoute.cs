@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>
 /// The route of one level index: the driving line from the start (its flagged points carry the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>
 /// Writes a driving line: along roads on the right-hand lane (with a slow stretch into each

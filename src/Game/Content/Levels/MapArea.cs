@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>The districts of the mission map.</summary>
 public enum MapArea

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace DepotDriver.Game.Scenes.Gameplay.Map;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>
 /// Where everything of the mission map lies, in metres (X east, Z north, ground at Y 0). The
@@ -107,4 +107,27 @@ internal static class MapLayout
     }
 
     public static Vector3 At(Vector2 p, float y = 0f) => new(p.X, y, p.Y);
+
+    /// <summary>Catmull-Rom through <paramref name="points"/>, a point every <paramref name="step"/> metres or so.</summary>
+    public static Vector2[] Smooth(Vector2[] points, float step)
+    {
+        var result = new List<Vector2>();
+        for (var i = 0; i + 1 < points.Length; i++)
+        {
+            var p0 = points[Math.Max(0, i - 1)];
+            var p1 = points[i];
+            var p2 = points[i + 1];
+            var p3 = points[Math.Min(points.Length - 1, i + 2)];
+            var n = Math.Max(1, (int)(Vector2.Distance(p1, p2) / step));
+            for (var k = 0; k < n; k++)
+            {
+                var t = k / (float)n;
+                var t2 = t * t;
+                var t3 = t2 * t;
+                result.Add(0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3));
+            }
+        }
+        result.Add(points[^1]);
+        return [.. result];
+    }
 }

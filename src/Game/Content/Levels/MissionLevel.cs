@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>
 /// One level index of the mission map: where the truck (<see cref="Truck"/>) and the forklift

@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>
 /// Every level index of the mission map. Mission 0 level k plays index k; mission 1 level k plays

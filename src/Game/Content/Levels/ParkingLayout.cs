@@ -1,7 +1,7 @@
 using System.Numerics;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.Parking;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>A place on the yard floor and the way it faces: degrees clockwise from north (+Z) seen from above.</summary>
 public readonly record struct Pose(float X, float Z, float Heading = 0f, float Y = 0f)

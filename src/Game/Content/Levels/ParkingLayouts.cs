@@ -1,7 +1,7 @@
 using System.Numerics;
-using static DepotDriver.Game.Scenes.Parking.LayoutKit;
+using static DepotDriver.Game.Content.Levels.LayoutKit;
 
-namespace DepotDriver.Game.Scenes.Parking;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>
 /// The fifteen parking levels, easiest first: a wide bay, a lane of cones, a gap between parked
@@ -85,7 +85,7 @@ public static class ParkingLayouts
             new Pose(-16f, -22f),
             new BayPlan(new Pose(14f, 11.5f, 90f), 2.8f, 5.6f),
             [
-                .. Lane(PropKind.Barrier, 2.4f, ParkingProps.BarrierLength + 0.05f, [new(-16f, -19f), .. lane[1..], new Vector2(11f, 11.5f)]),
+                .. Lane(PropKind.Barrier, 2.4f, BarrierLength + 0.05f, [new(-16f, -19f), .. lane[1..], new Vector2(11f, 11.5f)]),
                 P(PropKind.Wall, 17.6f, 11.5f, 0f, length: 10f),
             ],
             [F(-16f, -22f), .. lane[1..].Select(p => F(p.X, p.Y)), F(14f, 11.5f)]);
@@ -162,7 +162,7 @@ public static class ParkingLayouts
             new Pose(-12f, -22f),
             new BayPlan(new Pose(6f, 19f), 2.7f, 5.4f),
             [
-                .. Lane(PropKind.Barrier, 2.3f, ParkingProps.BarrierLength + 0.05f, [new(-12f, -19f), .. lane[1..]]),
+                .. Lane(PropKind.Barrier, 2.3f, BarrierLength + 0.05f, [new(-12f, -19f), .. lane[1..]]),
                 .. Fill(north, 2),
                 P(PropKind.Wall, 6f, 23.3f, 90f, length: 16f),
             ],

@@ -1,4 +1,4 @@
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Content.Levels;
 
 public static partial class RouteTable
 {

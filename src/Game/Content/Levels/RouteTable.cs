@@ -1,6 +1,4 @@
-using DepotDriver.Game.Scenes.Gameplay.Map;
-
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
+namespace DepotDriver.Game.Content.Levels;
 
 /// <summary>
 /// The route of every level index, in index order: mission 0's levels 0 to 14, then mission 1's
@@ -19,7 +17,7 @@ public static partial class RouteTable
 
     /// <summary>The smoothed middle of the mountain pass, from the top of town up to the quarry.</summary>
     private static (float X, float Z)[] MountainUp(int skip = 1) =>
-        [.. MapRoads.Smooth(MapLayout.MountainRoad, 14f).Skip(skip).Select(p => (p.X, p.Y))];
+        [.. MapLayout.Smooth(MapLayout.MountainRoad, 14f).Skip(skip).Select(p => (p.X, p.Y))];
 
     private static LineBuilder Climb(LineBuilder line, float speed)
     {
@@ -39,7 +37,7 @@ public static partial class RouteTable
     /// <paramref name="side"/> metres right of its middle (left when negative), lined up with the road.</summary>
     private static Hazard Pass(HazardKind kind, float at, float side)
     {
-        var road = MapRoads.Smooth(MapLayout.MountainRoad, 14f);
+        var road = MapLayout.Smooth(MapLayout.MountainRoad, 14f);
         var i = Math.Clamp((int)(at * (road.Length - 1)), 0, road.Length - 2);
         var dir = System.Numerics.Vector2.Normalize(road[i + 1] - road[i]);
         var p = road[i] + new System.Numerics.Vector2(dir.Y, -dir.X) * side;

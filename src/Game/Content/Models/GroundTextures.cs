@@ -1,4 +1,7 @@
-namespace DepotDriver.Platform.Render.Procedural;
+using DepotDriver.Platform.Render;
+using DepotDriver.Platform.Render.Procedural;
+
+namespace DepotDriver.Game.Content.Models;
 
 /// <summary>
 /// Tileable ground surfaces for yards, roads and verges, each made once per setting and shared:

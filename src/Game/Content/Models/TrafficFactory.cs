@@ -1,10 +1,12 @@
 using System.Numerics;
+using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Vehicles.Models;
 
-namespace DepotDriver.Platform.Paths;
+namespace DepotDriver.Game.Content.Models;
 
 /// <summary>Builds traffic cars dressed in generated car models: a kinematic body with a box collider, a path
 /// follower over the given lane points and a <see cref="TrafficCar"/> that looks ahead.</summary>
@@ -46,7 +48,7 @@ public static class TrafficFactory
         return root.AddComponent<TrafficCar>();
     }
 
-    private static void Part(Scene scene, Core.SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
+    private static void Part(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
     {
         var obj = scene.CreateObject(name, parent);
         obj.Transform.LocalPosition = at;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Audio;
 using DepotDriver.Game.Content;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;

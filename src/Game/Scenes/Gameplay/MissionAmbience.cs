@@ -1,8 +1,8 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Effects;
 using DepotDriver.Game.Scenes.Effects;
-using DepotDriver.Game.Scenes.Gameplay.Map;
-using DepotDriver.Game.Scenes.Menu;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Scenes.Gameplay.Hud;
 using DepotDriver.Game.Scenes.Gameplay.Map;

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Scenes;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
+using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
@@ -53,7 +55,7 @@ internal sealed class MissionVehicles
         var truck = Vehicle(scene, VehicleKind.Truck, "Truck", MissionLevels.All[0].Truck, TruckLift, marks);
         truck.MaxSpeed = TruckMaxSpeed;
         var forklift = Vehicle(scene, VehicleKind.Forklift, "Forklift", MissionLevels.All[0].Forklift, ForkliftLift, marks);
-        var aircraft = Vehicle(scene, VehicleKind.CargoAircraft, "CargoAircraft", Map.MapLayout.AircraftStand, AircraftLift, marks);
+        var aircraft = Vehicle(scene, VehicleKind.CargoAircraft, "CargoAircraft", MapLayout.AircraftStand, AircraftLift, marks);
 
         var follow = Camera(scene, "ZORCamera", truck);
         (follow.Distance, follow.Height, follow.PitchAngle) = (14f, 5f, 12f);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
-using DepotDriver.Game.Scenes.Gameplay;
-using DepotDriver.Game.Scenes.Parking;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;

@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;

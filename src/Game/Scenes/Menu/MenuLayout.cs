@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Ui;
 
 namespace DepotDriver.Game.Scenes.Menu;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Core;
@@ -183,7 +184,7 @@ internal sealed class LayoutBuilder(Scene scene)
     }
 
     /// <summary>Barriers end to end along a deck edge of <paramref name="length"/>.</summary>
-    private static int Rails(float length) => Math.Max(1, (int)((length - 0.8f) / (ParkingProps.BarrierLength + 0.05f)));
+    private static int Rails(float length) => Math.Max(1, (int)((length - 0.8f) / (LayoutKit.BarrierLength + 0.05f)));
 
     private void Ramp(SceneObject root, Deck d)
     {

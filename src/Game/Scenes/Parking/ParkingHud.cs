@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Menu;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;

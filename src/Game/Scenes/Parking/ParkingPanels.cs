@@ -3,6 +3,7 @@ using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Menu;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;

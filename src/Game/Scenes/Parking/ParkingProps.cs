@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Modeling;
@@ -17,9 +18,6 @@ namespace DepotDriver.Game.Scenes.Parking;
 internal static class ParkingProps
 {
     public static readonly string[] CarPaints = ["#C8352E", "#2F6DB5", "#E8E6E0", "#2E2F33", "#3C8D5A", "#D9A441", "#8A9099", "#6A3A7A"];
-
-    /// <summary>A barrier's length: lanes and rails are laid at this spacing.</summary>
-    public const float BarrierLength = 3f;
 
     private static readonly Matrix4x4 AlongZ = Matrix4x4.CreateRotationY(MathF.PI / 2f);
 
@@ -46,7 +44,7 @@ internal static class ParkingProps
             case PropKind.Cone:
                 return new Vector3(0.5f, 0.75f, 0.5f);
             case PropKind.Barrier:
-                return new Vector3(0.6f, 0.82f, BarrierLength);
+                return new Vector3(0.6f, 0.82f, LayoutKit.BarrierLength);
             case PropKind.Bollard:
                 return new Vector3(0.3f, 1.05f, 0.3f);
             case PropKind.ParkedCar:

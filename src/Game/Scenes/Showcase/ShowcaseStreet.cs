@@ -1,7 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Vehicles.Models;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Mission;
-using DepotDriver.Game.Scenes.Menu;
+using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;

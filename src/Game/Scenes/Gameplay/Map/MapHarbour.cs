@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
@@ -17,7 +18,7 @@ internal static class MapMountain
     public static void Build(Scene scene, SceneObject parent, MapMaterials m, MapBatch batch, MapBatch casters)
     {
         var root = scene.CreateObject("Mountains", parent);
-        var road = MapRoads.Smooth(MapLayout.MountainRoad, 4f);
+        var road = MapLayout.Smooth(MapLayout.MountainRoad, 4f);
         var random = new Random(907);
         var quarry = MapLayout.Quarry;
         // Start above town, so the first stretch leaves the houses behind.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Platform.Render;
 
 namespace DepotDriver.Game.Scenes.Gameplay.Map;
@@ -26,7 +27,7 @@ internal static class MapRoads
         }
         foreach (var node in MapLayout.Nodes)
             Junction(batch, m.Road, node, MapLayout.RoadWidth);
-        var pass = Smooth(MapLayout.MountainRoad, 4f);
+        var pass = MapLayout.Smooth(MapLayout.MountainRoad, 4f);
         var start = Vector2.Normalize(pass[1] - pass[0]);
         pass[0] += start * (MapLayout.RoadWidth / 2f);
         Strip(batch, m.Road, pass, MapLayout.NarrowRoadWidth, RoadY);
@@ -39,29 +40,6 @@ internal static class MapRoads
                 Junction(batch, m.Taxiway, line[i], MapLayout.TaxiwayWidth);
         }
         Thresholds(m, batch);
-    }
-
-    /// <summary>Catmull-Rom through <paramref name="points"/>, a point every <paramref name="step"/> metres or so.</summary>
-    public static Vector2[] Smooth(Vector2[] points, float step)
-    {
-        var result = new List<Vector2>();
-        for (var i = 0; i + 1 < points.Length; i++)
-        {
-            var p0 = points[Math.Max(0, i - 1)];
-            var p1 = points[i];
-            var p2 = points[i + 1];
-            var p3 = points[Math.Min(points.Length - 1, i + 2)];
-            var n = Math.Max(1, (int)(Vector2.Distance(p1, p2) / step));
-            for (var k = 0; k < n; k++)
-            {
-                var t = k / (float)n;
-                var t2 = t * t;
-                var t3 = t2 * t;
-                result.Add(0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3));
-            }
-        }
-        result.Add(points[^1]);
-        return [.. result];
     }
 
     /// <summary>A strip of <paramref name="width"/> along <paramref name="line"/>, texture across (U) and along (V).</summary>

@@ -1,4 +1,6 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Scenes;
 
@@ -54,7 +55,7 @@ internal static class MapTrees
         var lines = new List<(Vector2, Vector2)>();
         foreach (var (from, to, _) in MapLayout.Streets)
             lines.Add((MapLayout.Nodes[from], MapLayout.Nodes[to]));
-        var pass = MapRoads.Smooth(MapLayout.MountainRoad, 8f);
+        var pass = MapLayout.Smooth(MapLayout.MountainRoad, 8f);
         for (var i = 0; i + 1 < pass.Length; i++)
             lines.Add((pass[i], pass[i + 1]));
         foreach (var t in MapLayout.Taxiways)
@@ -74,7 +75,7 @@ internal static class MapTrees
             (new(200f, -110f), new(640f, 210f)),
         };
         // The pass's rock faces stand within 90 m of its road.
-        var pass = MapRoads.Smooth(MapLayout.MountainRoad, 30f);
+        var pass = MapLayout.Smooth(MapLayout.MountainRoad, 30f);
         foreach (var p in pass)
         {
             if (p.Y > 260f)

@@ -1,12 +1,13 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Game.Effects;
+using DepotDriver.Game.Mission;
 using DepotDriver.Platform.Birds;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
-using DepotDriver.Platform.Render.Procedural;
 using DepotDriver.Platform.Scenes;
 using static DepotDriver.Game.Scenes.Gameplay.Routes.RouteParts;
 
