@@ -3,7 +3,7 @@ using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.TestTrack;
+namespace DepotDriver.Game.Development;
 
 /// <summary>The parking bay: counts the tagged wheel probes inside and lights up when all four are in.</summary>
 public sealed class BayMonitor : Behaviour

@@ -1,7 +1,7 @@
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 
-namespace DepotDriver.Game.Scenes.Showcase;
+namespace DepotDriver.Game.Development;
 
 /// <summary>Counts presses of the showcase's button in its label (the window smoke test clicks it).</summary>
 public sealed class ClickCounter : Behaviour

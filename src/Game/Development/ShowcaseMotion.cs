@@ -3,7 +3,7 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
-namespace DepotDriver.Game.Scenes.Showcase;
+namespace DepotDriver.Game.Development;
 
 /// <summary>Keeps the showcase moving: fill images sweep, the explosion repeats, the barrier opens
 /// and closes, the tracer circles and the conveyor scrolls.</summary>

@@ -3,7 +3,7 @@ using DepotDriver.Platform.Input;
 using DepotDriver.Platform.UI;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Game.Scenes.TestTrack;
+namespace DepotDriver.Game.Development;
 
 /// <summary>Keys 1, 2, 3 put the chase camera (and so the controls) on the truck, the forklift or
 /// the aircraft; a label shows speed, gear and the vehicle driven.</summary>

@@ -2,7 +2,7 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 
-namespace DepotDriver.Game.Scenes.TestTrack;
+namespace DepotDriver.Game.Development;
 
 /// <summary>Colours a trigger zone's marker while anything is inside it.</summary>
 public sealed class ZoneLight : Behaviour

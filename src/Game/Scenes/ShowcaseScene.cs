@@ -1,3 +1,4 @@
+using DepotDriver.Game.Development;
 using DepotDriver.Game.Scenes.Showcase;
 using DepotDriver.Platform.Scenes;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Development;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Game.Scenes.TestTrack;
 using DepotDriver.Platform.Birds;

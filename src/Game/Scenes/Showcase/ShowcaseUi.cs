@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Development;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Procedural;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Models;
+using DepotDriver.Game.Development;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Procedural;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Development;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Models;
+using DepotDriver.Game.Development;
 using DepotDriver.Game.Effects;
 using DepotDriver.Platform.Birds;
 using DepotDriver.Platform.Core;
