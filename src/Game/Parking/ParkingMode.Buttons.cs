@@ -5,38 +5,9 @@ using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Parking;
 
-/// <summary>The level's end and the handlers of its panels and buttons.</summary>
+/// <summary>The handlers of the level's panels and buttons.</summary>
 public sealed partial class ParkingMode
 {
-    /// <summary>The bar is full: the finish effect goes, the complete panel shows, the next level
-    /// unlocks and the level freezes.</summary>
-    public void Completed()
-    {
-        ParticleEffect[LevelNumber].SetActive(false);
-        Panel[CompletePanel].SetActive(true);
-        LevelUnlocks.RecordParkingCleared(LevelNumber);
-        if (LiveAds is { } ads)
-            ShowPanelAdverts(ads);
-        Time.TimeScale = 0f;
-        EndReport(complete: true);
-    }
-
-    /// <summary>The level is lost. Once it has completed, nothing can fail it any more: a patrolling
-    /// vehicle brushing the parked car during the next-level countdown only logs.</summary>
-    public void Failed()
-    {
-        if (!checkCF)
-        {
-            Log.Info("parking: contact after the level was complete; ignored");
-            return;
-        }
-        Panel[FailedPanel].SetActive(true);
-        if (LiveAds is { } ads)
-            ShowPanelAdverts(ads);
-        Time.TimeScale = 0f;
-        EndReport(complete: false);
-    }
-
     public void Pause()
     {
         Play_Sound();
