@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 
 namespace DepotDriver.Game.Tests;
@@ -127,14 +128,19 @@ public sealed partial class FolderLayoutTests
         return first is "bin" or "obj";
     }
 
-    private static string RepositoryRoot()
+    /// <summary>The checkout this test was compiled from: found from its own source path, so builds
+    /// that put their output elsewhere still read the sources.</summary>
+    private static string RepositoryRoot([CallerFilePath] string thisFile = "")
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        foreach (var start in new[] { Path.GetDirectoryName(thisFile), AppContext.BaseDirectory })
         {
-            if (File.Exists(Path.Combine(dir.FullName, "DepotDriver.slnx")))
-                return dir.FullName;
+            for (var dir = string.IsNullOrEmpty(start) ? null : new DirectoryInfo(start); dir is not null; dir = dir.Parent)
+            {
+                if (File.Exists(Path.Combine(dir.FullName, "DepotDriver.slnx")))
+                    return dir.FullName;
+            }
         }
-        throw new DirectoryNotFoundException("No DepotDriver.slnx above " + AppContext.BaseDirectory);
+        throw new DirectoryNotFoundException("No DepotDriver.slnx above " + thisFile + " or " + AppContext.BaseDirectory);
     }
 
     [GeneratedRegex(@"^namespace\s+([\w.]+)\s*;", RegexOptions.Multiline)]
