@@ -25,13 +25,10 @@ public sealed record RunSummary(
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? TimeLimitSeconds { get; init; }
 
-    [JsonPropertyName("chances")]
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? Chances { get; init; }
-
-    [JsonPropertyName("rating")]
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? Rating { get; init; }
+    /// <summary>The level's named figures (<see cref="Diagnostics.LevelReport.Figures"/>), written as
+    /// fields of their own.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, object>? Figures { get; init; }
 
     /// <summary>Soak runs: the scenes reached, in the order first reached.</summary>
     [JsonPropertyName("scenes_visited")]
