@@ -76,25 +76,47 @@ public sealed partial class Main_Menu_Controller : Behaviour
     private int _cashValue;
     private string? _cashText;
 
+    private sealed class RunState
+    {
+        public Main_Menu_Controller? Instance;
+        public int Controller;
+        public int LevelNo;
+
+        // The guard starts from the stored control style once per run; before this, a stored "Cont"
+        // of 1 left Steering dead until Touch was pressed.
+        public bool ControllerRestored;
+    }
+
+    private static RunState Run => RunContext.Current.Get<RunState>();
+
     /// <summary>The live menu component.</summary>
-    public static Main_Menu_Controller? Instance;
+    public static Main_Menu_Controller? Instance
+    {
+        get => Run.Instance;
+        set => Run.Instance = value;
+    }
 
     /// <summary>Guard of the control-style buttons: 0 after <see cref="Steering"/>, 2 after <see cref="Touch"/>.</summary>
-    public static int controller;
+    public static int controller
+    {
+        get => Run.Controller;
+        set => Run.Controller = value;
+    }
 
     /// <summary>The parking level chosen with <see cref="LevelNum"/>, 0 to 14.</summary>
-    public static int levelNo;
-
-    // The guard starts from the stored control style once per run; before this, a stored "Cont"
-    // of 1 left Steering dead until Touch was pressed.
-    private static bool controllerRestored;
+    public static int levelNo
+    {
+        get => Run.LevelNo;
+        set => Run.LevelNo = value;
+    }
 
     protected override void Start()
     {
-        if (!controllerRestored)
+        var run = Run;
+        if (!run.ControllerRestored)
         {
-            controller = Prefs.GetInt("Cont") != 0 ? 2 : 0;
-            controllerRestored = true;
+            run.Controller = Prefs.GetInt("Cont") != 0 ? 2 : 0;
+            run.ControllerRestored = true;
         }
         if (!Exists(Instance))
             Instance = this;
@@ -175,13 +197,4 @@ public sealed partial class Main_Menu_Controller : Behaviour
 
     /// <summary>The ad service when one exists: the presence test of the handlers that show adverts.</summary>
     private AdService? LiveAds => AdService.Find(Engine);
-
-    /// <summary>Forgets the run-wide state, as a new run starts with it (tests).</summary>
-    internal static void ResetRunState()
-    {
-        Instance = null;
-        controller = 0;
-        levelNo = 0;
-        controllerRestored = false;
-    }
 }
