@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 
@@ -41,8 +42,8 @@ public static class LaunchChoice
             return;
         }
         if (mission is { } m)
-            Prefs.SetInt("Current_M", m);
+            Prefs.SetInt(SaveKeys.CurrentMission, m);
         if (level is { } l)
-            Prefs.SetInt("Current_L", l);
+            Prefs.SetInt(SaveKeys.CurrentLevel, l);
     }
 }
