@@ -29,8 +29,17 @@ public sealed class Sound_Player : Behaviour
     public AudioSource audios2 = null!;
     public bool iscreated;
 
-    /// <summary>The surviving instance; test it with <see cref="EngineObject.Exists"/>.</summary>
-    public static Sound_Player? Instance;
+    private sealed class RunState
+    {
+        public Sound_Player? Instance;
+    }
+
+    /// <summary>The surviving instance of the current run; test it with <see cref="EngineObject.Exists"/>.</summary>
+    public static Sound_Player? Instance
+    {
+        get => RunContext.Current.Get<RunState>().Instance;
+        set => RunContext.Current.Get<RunState>().Instance = value;
+    }
 
     private AudioSource Own => GetComponent<AudioSource>()!;
 
@@ -155,7 +164,4 @@ public sealed class Sound_Player : Behaviour
         own.Volume = 1f;
         own.PlayOneShot(clip);
     }
-
-    /// <summary>Forgets the surviving instance (a new run, or a test).</summary>
-    internal static void ResetRunState() => Instance = null;
 }

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Names;
+using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Flow;
@@ -6,22 +7,33 @@ namespace DepotDriver.Game.Flow;
 /// <summary>
 /// The level the command line asked for, and whether the autopilot drives it. The host sets it
 /// once before the first scene; the level scenes read <see cref="Autopilot"/> when they build.
+/// The choice belongs to the current run (<see cref="RunContext"/>).
 /// </summary>
 public static class LaunchChoice
 {
-    public static int? Mission { get; private set; }
+    private sealed class RunState
+    {
+        public int? Mission;
+        public int? Level;
+        public bool Autopilot;
+    }
 
-    public static int? Level { get; private set; }
+    private static RunState Run => RunContext.Current.Get<RunState>();
 
-    public static bool Autopilot { get; private set; }
+    public static int? Mission => Run.Mission;
+
+    public static int? Level => Run.Level;
+
+    public static bool Autopilot => Run.Autopilot;
 
     /// <summary>Records the choice and writes it where the level scenes read theirs: "Current_M" and
     /// "Current_L" for a mission level, <c>Main_Menu_Controller.levelNo</c> for a parking level.</summary>
     public static void Apply(int? mission, int? level, bool autopilot, bool parking)
     {
-        Mission = mission;
-        Level = level;
-        Autopilot = autopilot;
+        var run = Run;
+        run.Mission = mission;
+        run.Level = level;
+        run.Autopilot = autopilot;
         if (parking)
         {
             if (level is { } parkingLevel)
@@ -33,7 +45,4 @@ public static class LaunchChoice
         if (level is { } l)
             Prefs.SetInt(SaveKeys.CurrentLevel, l);
     }
-
-    /// <summary>Forgets the choice (tests).</summary>
-    internal static void Reset() => Apply(null, null, false, parking: true);
 }

@@ -30,7 +30,10 @@ public sealed class NoticeBoard : Behaviour
     private Notice? _current;
 
     // The save file's state is told once per run, whichever scene makes the board first.
-    private static bool saveReported;
+    private sealed class RunState
+    {
+        public bool SaveReported;
+    }
 
     /// <summary>The notice on screen, if any.</summary>
     public Notice? Current => _current;
@@ -78,9 +81,10 @@ public sealed class NoticeBoard : Behaviour
 
     protected override void Start()
     {
-        if (saveReported)
+        var run = RunContext.Current.Get<RunState>();
+        if (run.SaveReported)
             return;
-        saveReported = true;
+        run.SaveReported = true;
         if (PlayerNotices.ForSave(Prefs.Health) is { } notice)
             Show(notice);
     }
@@ -93,7 +97,4 @@ public sealed class NoticeBoard : Behaviour
         card.Size = notice.Page ? PageSize : MessageSize;
         shade.SetActive(true);
     }
-
-    /// <summary>Forgets that the save file was reported (a new run, or a test).</summary>
-    internal static void ResetRunState() => saveReported = false;
 }

@@ -78,11 +78,31 @@ public sealed partial class Main_Menu_Controller : Behaviour
     private int _cashValue;
     private string? _cashText;
 
+    private sealed class RunState
+    {
+        public Main_Menu_Controller? Instance;
+        public int Controller;
+
+        // The guard starts from the stored control style once per run; before this, a stored touch
+        // style left Steering dead until Touch was pressed.
+        public bool ControllerRestored;
+    }
+
+    private static RunState Run => RunContext.Current.Get<RunState>();
+
     /// <summary>The live menu component.</summary>
-    public static Main_Menu_Controller? Instance;
+    public static Main_Menu_Controller? Instance
+    {
+        get => Run.Instance;
+        set => Run.Instance = value;
+    }
 
     /// <summary>Guard of the control-style buttons: 0 after <see cref="Steering"/>, 2 after <see cref="Touch"/>.</summary>
-    public static int controller;
+    public static int controller
+    {
+        get => Run.Controller;
+        set => Run.Controller = value;
+    }
 
     /// <summary>The parking level chosen with <see cref="LevelNum"/>, 0 to 14.</summary>
     public static int levelNo
@@ -91,16 +111,13 @@ public sealed partial class Main_Menu_Controller : Behaviour
         set => ChosenParkingLevel.Number = value;
     }
 
-    // The guard starts from the stored control style once per run; before this, a stored touch
-    // style left Steering dead until Touch was pressed.
-    private static bool controllerRestored;
-
     protected override void Start()
     {
-        if (!controllerRestored)
+        var run = Run;
+        if (!run.ControllerRestored)
         {
-            controller = GuardAfter(ControlStyles.Stored);
-            controllerRestored = true;
+            run.Controller = GuardAfter(ControlStyles.Stored);
+            run.ControllerRestored = true;
         }
         if (!Exists(Instance))
             Instance = this;
@@ -181,13 +198,4 @@ public sealed partial class Main_Menu_Controller : Behaviour
 
     /// <summary>The ad service when one exists: the presence test of the handlers that show adverts.</summary>
     private AdService? LiveAds => AdService.Find(Engine);
-
-    /// <summary>Forgets the run-wide state, as a new run starts with it (tests).</summary>
-    internal static void ResetRunState()
-    {
-        Instance = null;
-        controller = 0;
-        levelNo = 0;
-        controllerRestored = false;
-    }
 }

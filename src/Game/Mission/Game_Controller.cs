@@ -63,12 +63,28 @@ public sealed partial class Game_Controller : Behaviour
     public AudioSource music = null!;
     public AudioSource sound = null!;
 
+    private sealed class RunState
+    {
+        public Game_Controller? Instance;
+        public bool IsCargoLevels;
+    }
+
+    private static RunState Run => RunContext.Current.Get<RunState>();
+
     /// <summary>The controller of the loaded level scene; empty once its scene is gone.</summary>
-    public static Game_Controller? Instance;
+    public static Game_Controller? Instance
+    {
+        get => Run.Instance;
+        set => Run.Instance = value;
+    }
 
     /// <summary>Set by <see cref="LevelsC"/> before it returns to the menu, which then reopens its
     /// mode panel and clears it.</summary>
-    public static bool isCargoLevels;
+    public static bool isCargoLevels
+    {
+        get => Run.IsCargoLevels;
+        set => Run.IsCargoLevels = value;
+    }
 
     /// <summary>Camera settings of the levels driven with the second vehicle (the forklift).</summary>
     public const float SecondVehiclePitch = 21f;

@@ -46,8 +46,20 @@ public sealed partial class ParkingMode : Behaviour
     public Label chance = null!;
     public Label levelNo = null!;
 
+    private sealed class RunState
+    {
+        public bool IsReached;
+        public bool IsParkingLevels;
+    }
+
+    private static RunState Run => RunContext.Current.Get<RunState>();
+
     /// <summary>The vehicle is in its bay: the bar fills while this is set.</summary>
-    public static bool isReached;
+    public static bool isReached
+    {
+        get => Run.IsReached;
+        set => Run.IsReached = value;
+    }
 
     public VehicleCamera cam = null!;
     public SceneObject[] Camera = [];
@@ -60,7 +72,11 @@ public sealed partial class ParkingMode : Behaviour
 
     /// <summary>Set by <see cref="Levels"/> before it returns to the menu; the menu then reopens the
     /// parking level list and clears it.</summary>
-    public static bool isParkingLevels;
+    public static bool isParkingLevels
+    {
+        get => Run.IsParkingLevels;
+        set => Run.IsParkingLevels = value;
+    }
 
     /// <summary>The level has not completed yet.</summary>
     public bool checkCF;

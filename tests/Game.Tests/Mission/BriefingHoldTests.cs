@@ -26,28 +26,42 @@ public sealed class BriefingHoldTests
         Assert.True(afterStart > 2f, $"the truck drove only {afterStart:0.00} m after START");
     }
 
-    public static TheoryData<int, int> EveryLevelIndex()
+    private static float Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b);
+}
+
+/// <summary>A player may read the briefing as long as they like: traffic must pass the start point
+/// by. Mission 0 covers level indices 0-14 and mission 1 adds 15-24; each mission is a class of its
+/// own so the two play side by side.</summary>
+public abstract class BriefingStandTests(int mission)
+{
+    public static TheoryData<int> Levels(int first)
     {
-        // Mission 0 covers indices 0-14, mission 1 adds 15-24.
-        var levels = new TheoryData<int, int>();
-        for (var l = 0; l < 15; l++)
-            levels.Add(0, l);
-        for (var l = 5; l < 15; l++)
-            levels.Add(1, l);
+        var levels = new TheoryData<int>();
+        for (var l = first; l < 15; l++)
+            levels.Add(l);
         return levels;
     }
 
-    [Theory]
-    [MemberData(nameof(EveryLevelIndex))]
-    public void Level_LeftStandingBehindTheBriefing_IsNeverLost(int mission, int level)
+    protected void LeftStanding_IsNeverLost(int level)
     {
-        // A player may read the briefing as long as they like: traffic must pass the start point by.
         var h = MissionSceneHost.Start(mission, level);
 
         h.Host.RunSeconds(45f);
 
         Assert.Equal(Platform.Diagnostics.LevelReport.Running, h.Engine.LevelReport.Result);
     }
+}
 
-    private static float Distance(System.Numerics.Vector3 a, System.Numerics.Vector3 b) => System.Numerics.Vector3.Distance(a, b);
+public sealed class MissionZeroBriefingStandTests() : BriefingStandTests(0)
+{
+    [Theory]
+    [MemberData(nameof(Levels), 0)]
+    public void Level_LeftStandingBehindTheBriefing_IsNeverLost(int level) => LeftStanding_IsNeverLost(level);
+}
+
+public sealed class MissionOneBriefingStandTests() : BriefingStandTests(1)
+{
+    [Theory]
+    [MemberData(nameof(Levels), 5)]
+    public void Level_LeftStandingBehindTheBriefing_IsNeverLost(int level) => LeftStanding_IsNeverLost(level);
 }

@@ -11,27 +11,24 @@ namespace DepotDriver.Game.Tests.Mission;
 /// Every mission level played from its start by the autopilot, headless at a fixed 1/60 s, the way
 /// <c>--mission M --level L --scene gameplay --autopilot --headless</c> plays it: each must be won
 /// within three quarters of its limit (and the limit be at most twice the time it took), with the
-/// progress and the reward written.
+/// progress and the reward written. Each mission is a class of its own so the two play side by side.
 /// </summary>
-public sealed class PlaythroughTests
+public abstract class PlaythroughTests(int mission)
 {
     /// <summary>Frames the run may take at most: the longest limit with room to spare.</summary>
     private const int FrameCap = 60 * 240;
 
-    public static TheoryData<int, int> Pairs()
+    public static TheoryData<int> Levels()
     {
-        var pairs = new TheoryData<int, int>();
-        for (var m = 0; m <= 1; m++)
-        {
-            for (var l = 0; l <= 14; l++)
-                pairs.Add(m, l);
-        }
-        return pairs;
+        var levels = new TheoryData<int>();
+        for (var l = 0; l <= 14; l++)
+            levels.Add(l);
+        return levels;
     }
 
     [Theory]
-    [MemberData(nameof(Pairs))]
-    public void Autopilot_PlaysLevel_WinsInTimeAndRecordsIt(int mission, int level)
+    [MemberData(nameof(Levels), MemberType = typeof(PlaythroughTests))]
+    public void Autopilot_PlaysLevel_WinsInTimeAndRecordsIt(int level)
     {
         var store = GameState.Reset();
         LaunchChoice.Apply(mission, level, autopilot: true, parking: false);
@@ -51,3 +48,7 @@ public sealed class PlaythroughTests
         Assert.Equal(Game_Controller.RewardFor(level), store.GetInt(SaveKeys.TotalEarning, 0));
     }
 }
+
+public sealed class MissionZeroPlaythroughTests() : PlaythroughTests(0);
+
+public sealed class MissionOnePlaythroughTests() : PlaythroughTests(1);
