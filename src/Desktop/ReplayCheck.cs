@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using DepotDriver.Game.Flow;
-using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
+using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Input;
@@ -54,14 +55,15 @@ internal static class ReplayCheck
 
     internal static EndState Play(LaunchOptions options, SceneRegistry registry, string scene, Log log, TapeDriver driver, int frames)
     {
-        // Each run starts from the same progress, and the level controller of the last run is let go.
+        // Each run is a run of its own, from the same (empty) progress.
+        using var run = RunContext.Begin();
         Prefs.Store = new MemoryPreferenceStore();
-        Game_Controller.Instance = null;
-        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == Game.Scenes.GameScenes.Parking);
+        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == SceneNames.Parking);
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
         host.Load(scene);
         var summary = HeadlessRunner.Run(host, frames, untilLevelEnds: true, driver);
-        return new EndState(summary.Frames, summary.Result, summary.LevelTimeSeconds, summary.Chances, summary.Rating,
+        var level = host.Engine.LevelReport;
+        return new EndState(summary.Frames, summary.Result, summary.LevelTimeSeconds, level.Chances, level.Rating,
             host.Engine.GetSystem<Platform.Physics.PhysicsSystem>()!.PoseHash().ToString("x16", System.Globalization.CultureInfo.InvariantCulture));
     }
 }

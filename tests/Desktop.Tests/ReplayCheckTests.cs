@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
@@ -31,12 +32,12 @@ public sealed class ReplayCheckTests : IDisposable
     [Fact]
     public void PlayersKeys_ReplayToTheSameEnd_AndOtherKeysDoNot()
     {
-        var options = new LaunchOptions { Headless = true, ReplayCheck = true, Level = 0, Scene = GameScenes.Parking, Frames = 600 };
+        var options = new LaunchOptions { Headless = true, ReplayCheck = true, Level = 0, Scene = SceneNames.Parking, Frames = 600 };
         var registry = GameScenes.CreateRegistry();
-        var report = ReplayCheck.Check(options, registry, GameScenes.Parking, _log, new Keys());
+        var report = ReplayCheck.Check(options, registry, SceneNames.Parking, _log, new Keys());
         Assert.True(report.Match, $"{report.Run} != {report.Replay}");
 
-        var silent = ReplayCheck.Play(options, registry, GameScenes.Parking, _log, new TapeDriver(new InputTape(), playing: true), report.Run.Frames);
+        var silent = ReplayCheck.Play(options, registry, SceneNames.Parking, _log, new TapeDriver(new InputTape(), playing: true), report.Run.Frames);
         Assert.NotEqual(report.Run.PoseHash, silent.PoseHash);
     }
 

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using DepotDriver.Game.Flow;
-using DepotDriver.Game.Records;
+using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
@@ -92,10 +93,9 @@ public static class GhostRaceCost
 
     private static HeadlessHost Start()
     {
-        DepotDriver.Game.Mission.Game_Controller.Instance = null;
         LaunchChoice.Apply(0, 0, autopilot: true, parking: false);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, seed: 1);
-        host.Load(GameScenes.Gameplay);
+        host.Load(SceneNames.Gameplay);
         return host;
     }
 

@@ -22,15 +22,24 @@ public sealed class LevelReport
 
     public double? TimeLimitSeconds { get; set; }
 
-    public int? Chances { get; set; }
+    /// <summary>Whole-number figures the game reports by name (lives left, a score), in the order first set.</summary>
+    public IReadOnlyDictionary<string, int> Figures => _figures;
 
-    public int? Rating { get; set; }
+    private readonly Dictionary<string, int> _figures = new(StringComparer.Ordinal);
+
+    public int? Figure(string name) => _figures.TryGetValue(name, out var value) ? value : null;
+
+    /// <summary>Sets a figure; null removes it.</summary>
+    public void SetFigure(string name, int? value)
+    {
+        if (value is { } v)
+            _figures[name] = v;
+        else
+            _figures.Remove(name);
+    }
 
     /// <summary>The course's best time once the level is complete (this run's included).</summary>
     public double? BestTimeSeconds { get; set; }
-
-    /// <summary>Stars this run earned, once complete.</summary>
-    public int? Stars { get; set; }
 
     /// <summary>Whether this run set the course's best time, once complete.</summary>
     public bool? NewBest { get; set; }
@@ -47,10 +56,8 @@ public sealed class LevelReport
         Course = null;
         LevelTimeSeconds = 0;
         TimeLimitSeconds = null;
-        Chances = null;
-        Rating = null;
+        _figures.Clear();
         BestTimeSeconds = null;
-        Stars = null;
         NewBest = null;
         Ghost = null;
     }

@@ -43,7 +43,7 @@ public static class HeadlessRunner
         Array.Sort(ticks);
         var level = host.Engine.LevelReport;
         var reported = level.Result is not null;
-        return new RunSummary(
+        var summary = new RunSummary(
             host.Engine.Scenes.ActiveScene.Name,
             run,
             Math.Round(host.Engine.Time.UnscaledNowPrecise, 4),
@@ -55,16 +55,12 @@ public static class HeadlessRunner
             Result = level.Result,
             LevelTimeSeconds = reported ? Math.Round(level.LevelTimeSeconds, 3) : null,
             TimeLimitSeconds = reported ? level.TimeLimitSeconds : null,
-            Chances = reported ? level.Chances : null,
-            Rating = reported ? level.Rating : null,
+            Figures = reported && level.Figures.Count > 0 ? level.Figures.ToDictionary(p => p.Key, p => (object)p.Value) : null,
             BestTimeSeconds = reported ? level.BestTimeSeconds : null,
-            Stars = reported ? level.Stars : null,
             NewBest = reported ? level.NewBest : null,
             Ghost = reported ? level.Ghost : null,
-            ScenesVisited = driver is SoakPlayer soak ? [.. soak.ScenesVisited] : null,
-            Stuck = (driver as SoakPlayer)?.Stuck,
-            SceneSeconds = (driver as SoakPlayer)?.SecondsIn(host.FrameStep),
         };
+        return driver is null ? summary : driver.Describe(summary, host);
     }
 
     private static double Percentile(double[] sorted, double p) => FrameRecorder.Percentile(sorted, p);

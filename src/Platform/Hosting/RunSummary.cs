@@ -25,21 +25,14 @@ public sealed record RunSummary(
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? TimeLimitSeconds { get; init; }
 
-    [JsonPropertyName("chances")]
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? Chances { get; init; }
-
-    [JsonPropertyName("rating")]
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? Rating { get; init; }
+    /// <summary>The level's named figures (<see cref="Diagnostics.LevelReport.Figures"/>), written as
+    /// fields of their own.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, object>? Figures { get; init; }
 
     [JsonPropertyName("best_time_s")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? BestTimeSeconds { get; init; }
-
-    [JsonPropertyName("stars")]
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? Stars { get; init; }
 
     [JsonPropertyName("new_best")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
