@@ -49,6 +49,7 @@ public sealed class GhostRace : Behaviour
 
     private GhostTrack? _track;
     private SceneObject[] _copies = [];
+    private Material? _look;
     private Transform?[] _forks = [];
     private float[] _forkBase = [];
     private CheckpointController[] _checkpoints = [];
@@ -107,7 +108,7 @@ public sealed class GhostRace : Behaviour
             return;
         }
         Engine.LevelReport.Ghost = true;
-        var look = VehicleGhost.Look(GhostTint);
+        var look = _look = VehicleGhost.Look(GhostTint);
         _copies = new SceneObject[Vehicles.Length];
         _forks = new Transform?[Vehicles.Length];
         _forkBase = new float[Vehicles.Length];
@@ -174,10 +175,23 @@ public sealed class GhostRace : Behaviour
             if (!on)
                 continue;
             _copies[i].Transform.SetPositionAndRotation(position, rotation);
+            Fade(position);
             if (_forks[i] is { } fork)
                 fork.LocalPosition = new Vector3(fork.LocalPosition.X, _forkBase[i] + forkHeight, fork.LocalPosition.Z);
         }
     }
+
+    // Right on top of the player's vehicle the ghost would fill the view: it thins out up close.
+    private void Fade(Vector3 ghostAt)
+    {
+        if (_look is null || Controls?.Driven is not { } v)
+            return;
+        var near = Math.Clamp((Vector3.Distance(v.Transform.Position, ghostAt) - NearFade) / NearFade, 0f, 1f);
+        _look.Color = GhostTint with { A = GhostTint.A * (0.55f + (0.45f * near)) };
+    }
+
+    /// <summary>Metres within which the ghost starts to thin out.</summary>
+    public const float NearFade = 4f;
 
     private void SaveIfBest(RecordOutcome outcome)
     {

@@ -9,7 +9,7 @@ namespace DepotDriver.Game.Scenes.Gameplay.Hud;
 
 /// <summary>
 /// The HUD's record read-outs: the level's best time beside the clock, the gap to the ghost at each
-/// checkpoint under the route arrow, and a one-line notice strip (an unusable ghost); and the
+/// checkpoint under the cash (clear of the road ahead, where the ghost drives), and a one-line notice strip (an unusable ghost); and the
 /// ghost race that feeds them.
 /// </summary>
 internal static class RecordHud
@@ -22,7 +22,7 @@ internal static class RecordHud
         var best = MenuUi.TextFill(bestObj, "Value", "", MenuTheme.Small, MenuTheme.Muted, bold: true);
         bestObj.SetActive(false);
 
-        var splitObj = MenuUi.Node(hud, "GhostSplit", new Vector2(560, 256), new Vector2(160, 52));
+        var splitObj = MenuUi.Node(hud, "GhostSplit", new Vector2(960, 96), new Vector2(160, 48));
         MenuUi.Box(splitObj, MenuTheme.Bar, null, 14f);
         var split = MenuUi.TextFill(splitObj, "Value", "", 30, MenuTheme.Text, bold: true);
         splitObj.SetActive(false);
