@@ -32,6 +32,7 @@ public static class CommandLineParser
     private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission (0 or 1) whose --level to start; with --scene gameplay the level opens directly.");
     private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start (0 to 14): of --mission, or of the parking levels with --scene parking.");
     private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
+    private static readonly Option<string?> InputScriptOption = Text("--input-script", "With --headless: press and release keys at given frames, one 'FRAME KEY down|up' a line ('#' comments).", "path", "a file path");
     private static readonly Option<double?> SecondsOption = Seconds("--seconds", "Seconds a benchmark runs (10 by default).");
 
     public static RootCommand CreateCommand()
@@ -41,7 +42,7 @@ public static class CommandLineParser
         [
             HeadlessOption, FramesOption, SoakOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
-            MissionOption, LevelOption, AutopilotOption,
+            MissionOption, LevelOption, AutopilotOption, InputScriptOption,
         ];
         foreach (var option in all)
             root.Options.Add(option);
@@ -88,6 +89,7 @@ public static class CommandLineParser
             Mission = result.GetValue(MissionOption),
             Level = result.GetValue(LevelOption),
             Autopilot = result.GetValue(AutopilotOption),
+            InputScriptPath = result.GetValue(InputScriptOption),
         };
         error = Validate(options);
         return error is null ? options : null;
@@ -160,6 +162,10 @@ public static class CommandLineParser
             return $"--soak must be a positive number of frames, not {o.Soak}.";
         if (o.Soak is not null && !o.Headless)
             return "--soak plays with no window; add --headless.";
+        if (o.InputScriptPath is not null && !o.Headless)
+            return "--input-script plays with no window; add --headless.";
+        if (o.InputScriptPath is not null && o.Soak is not null)
+            return "--input-script and --soak both play the keys; choose one.";
         if (o.Scene is { Length: 0 })
             return $"--scene needs a scene name: {SceneList}.";
         if (o.Scene is { } scene && !SceneNames.Contains(scene))

@@ -31,6 +31,7 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         var audio = OpenAudio();
         var engine = EngineSetup.Create(registry, audio, log, options.Seed);
         engine.Device = new DesktopDevice(engine, log);
+        ControlsSetup.Load(engine, log);
         if (audio is SilentAudioDevice && !options.Mute && !bench)
             log.Info("No sound device: playing silently.");
         var renderer = new WindowRenderer();

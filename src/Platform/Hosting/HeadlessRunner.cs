@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DepotDriver.Platform.Frames;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Hosting;
 
@@ -57,11 +58,15 @@ public static class HeadlessRunner
             TimeLimitSeconds = reported ? level.TimeLimitSeconds : null,
             Chances = reported ? level.Chances : null,
             Rating = reported ? level.Rating : null,
+            VehicleSpeedKmh = DrivenSpeed(host),
             ScenesVisited = driver is SoakPlayer soak ? [.. soak.ScenesVisited] : null,
             Stuck = (driver as SoakPlayer)?.Stuck,
             SceneSeconds = (driver as SoakPlayer)?.SecondsIn(host.FrameStep),
         };
     }
+
+    private static double? DrivenSpeed(HeadlessHost host) =>
+        host.Engine.FindObjectOfType<DrivingControls>() is { Driven: { } vehicle } ? Math.Round(vehicle.SpeedKmh, 2) : null;
 
     private static double Percentile(double[] sorted, double p) => FrameRecorder.Percentile(sorted, p);
 }

@@ -51,6 +51,7 @@ internal sealed partial class ParkingUi
         }
         pause.Bind(UIAction.Call(_mode, nameof(ParkingMode.Pause)));
         hud.AddComponent<BackAction>().Target = pause;
+        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
 
         var level = MenuUi.Node(hud, "Level", new Vector2(376, 14), new Vector2(120, 64));
         MenuUi.Box(level, Pill, null, 14f);
@@ -64,7 +65,7 @@ internal sealed partial class ParkingUi
 
         var view = MenuUi.Button(hud, "Camera", "", new Vector2(916, 14), new Vector2(64, 64), ButtonStyle.Secondary, MenuIcons.Monitor);
         view.Bind(UIAction.Call(_mode, nameof(ParkingMode.ChangeCamera)));
-        hud.AddComponent<ButtonKey>().Set(Key.C, view);
+        hud.AddComponent<ButtonKey>().Set(InputAction.Camera, view);
         var controls = MenuUi.Button(hud, "Controls", "", new Vector2(916, 86), new Vector2(64, 64), ButtonStyle.Secondary, MenuIcons.SteeringWheel);
         controls.Bind(UIAction.Call(_mode, nameof(ParkingMode.controlchange)));
 

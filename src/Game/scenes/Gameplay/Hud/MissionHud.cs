@@ -1,8 +1,10 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Menu;
 using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
@@ -44,6 +46,7 @@ internal static class MissionHud
         pause.Bind(UIAction.Call(gc, nameof(Game_Controller.Game_Paused)));
         // Esc pauses while no panel is up (the pause panel's own back action resumes).
         hud.AddComponent<BackAction>().Target = pause;
+        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
 
         var level = Chip(hud, "LevelChip", new Vector2(96, 16), new Vector2(150, Bar), "LEVEL", null);
         var chances = Chip(hud, "ChanceChip", new Vector2(258, 16), new Vector2(120, Bar), "", HudIcons.Heart);
