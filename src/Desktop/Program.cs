@@ -83,7 +83,9 @@ public static class Program
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log, InputScript? script)
     {
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
-        ControlsSetup.Load(host.Engine, log);
+        // A soak presses every button, the Controls page's too: like its store, its controls are throwaway.
+        if (options.Soak is null)
+            ControlsSetup.Load(host.Engine, log);
         host.Load(scene);
         IHeadlessDriver? driver = options.Soak is null ? script : new SoakPlayer(options.Seed ?? 1, scene);
         var summary = HeadlessRunner.Run(host, options.Soak ?? options.HeadlessFrames, untilLevelEnds: options.Autopilot, driver);
