@@ -63,6 +63,7 @@ public static class ParkingScene
         var controls = scene.CreateObject("DrivingControls").AddComponent<DrivingControls>();
         controls.Camera = mode.cam;
         controls.Hud = DrivingHud.Create(scene);
+        ui.Fit(controls.Hud, ui.TutorialHint);
 
         if (LaunchChoice.Autopilot)
         {
