@@ -22,7 +22,8 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
     {
         var bench = options.Bench;
         var displayPath = DisplaySettingsFile.DefaultPath(Environment.GetEnvironmentVariable);
-        var quality = DisplaySettingsFile.Load(displayPath, log);
+        var loadedOptions = new PlayerOptions();
+        var quality = DisplaySettingsFile.Load(displayPath, log, loadedOptions);
         if (!GameWindow.Open(options, vsync: !bench, QualityProfile.For(quality).Multisample, out var why))
         {
             Console.Error.WriteLine($"could not open a window: {why}");
@@ -36,12 +37,14 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
             log.Info("No sound device: playing silently.");
         var renderer = new WindowRenderer();
         engine.Display.Quality = quality;
+        engine.Display.Options.CopyFrom(loadedOptions);
         renderer.Quality = engine.Display.Quality;
         engine.Display.QualityChanged += q =>
         {
             renderer.Quality = q;
-            DisplaySettingsFile.Save(displayPath, q, log);
+            DisplaySettingsFile.Save(displayPath, q, log, engine.Display.Options);
         };
+        engine.Display.Options.Changed += () => DisplaySettingsFile.Save(displayPath, engine.Display.Quality, log, engine.Display.Options);
         engine.Scenes.LoadNow(scene);
         var loop = new FrameLoop(engine, new RaylibInput(), renderer, new StopwatchClock(), LoopOptions(options), Console.Out);
         var exit = loop.Run();

@@ -86,6 +86,7 @@ public static class ParkingScene
             source.Clip = tracks[i];
             source.Loop = true;
             source.Volume = 0.45f;
+            source.Channel = AudioChannel.Music;
             mode.Music[i] = source;
         }
         mode.sound = root.CreateChild("Click").AddComponent<AudioSource>();

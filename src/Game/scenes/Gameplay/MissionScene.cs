@@ -70,6 +70,7 @@ public static class MissionScene
         gc.Level_timer = [.. MissionLevels.All.Select(l => l.TimeLimit)];
         gc.env = themer;
         gc.music = Audio(controllerObj, "Music", GameSounds.GameplayLoop, 0.45f, loop: true);
+        gc.music.Channel = AudioChannel.Music;
         gc.sound = Audio(controllerObj, "Click", GameSounds.Click, 0.8f, loop: false);
 
         lineup.cars = vehicles.Cars;
