@@ -66,7 +66,17 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         ScreenshotAfter = options.ScreenshotAfter,
         QuitAfter = options.QuitAfter,
         BenchSeconds = options.Bench ? options.BenchSeconds : null,
+        PhotoFolder = PhotoFolder(Environment.GetEnvironmentVariable),
     };
+
+    /// <summary>$XDG_PICTURES_DIR/Depot Driver, else ~/Pictures/Depot Driver.</summary>
+    public static string PhotoFolder(Func<string, string?> env)
+    {
+        var pictures = env("XDG_PICTURES_DIR");
+        if (pictures is not { Length: > 0 } || !Path.IsPathRooted(pictures))
+            pictures = Path.Combine(env("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        return Path.Combine(pictures, "Depot Driver");
+    }
 
     /// <summary>The sound device whenever it opens (a sound card, or a sound server such as PulseAudio
     /// with no card behind it); silent when muted, benchmarking, or when it does not open.</summary>
