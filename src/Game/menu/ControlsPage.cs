@@ -1,4 +1,5 @@
 using DepotDriver.Game.Hud;
+using DepotDriver.Game.Scenes.Menu;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.UI;
@@ -193,6 +194,7 @@ public sealed class ControlsPage : Behaviour
                 var i = Cell(action, column);
                 if (i >= cells.Length)
                     continue;
+                cells[i].Color = i == _listening || (_clash is { } c && c.Cell == i) ? MenuTheme.Primary : MenuTheme.Text;
                 cells[i].Text = i == _listening ? "PRESS…"
                     : column == PadColumn ? KeyNames.Pad(binding.Pad)
                     : KeyNames.Key(binding.KeyAt(column));

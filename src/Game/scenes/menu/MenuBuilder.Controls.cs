@@ -17,7 +17,8 @@ internal sealed partial class MenuBuilder
     private ControlsPage BuildControlsPage(SceneObject settings)
     {
         var page = MenuUi.Stretched(settings, "ControlsPage");
-        Dim(page, 0.55f);
+        // Dark enough that the settings card behind does not read through this one.
+        Dim(page, 0.88f);
         var card = MenuUi.Anchored(page, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(940, 680));
         MenuUi.Card(card, 24f);
         var controls = settings.AddComponent<ControlsPage>();

@@ -25,8 +25,8 @@ internal sealed partial class MenuBuilder
     private OptionsPage BuildOptionsPage(SceneObject settings)
     {
         var page = MenuUi.Stretched(settings, "SoundAndView");
-        Dim(page, 0.55f);
-        var card = MenuUi.Anchored(page, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 590));
+        Dim(page, 0.88f);
+        var card = MenuUi.Anchored(page, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 560));
         MenuUi.Card(card, 24f);
         var o = settings.AddComponent<OptionsPage>();
         o.page = page;
