@@ -54,7 +54,7 @@ public static class ParkingScene
         var ui = new ParkingUi(scene.CreateObject(ParkingUi.CanvasName), mode);
         ui.BuildHud();
         var (player, car) = ParkingCar.Build(scene, mode, ui);
-        ui.BuildPanels(player, car);
+        ui.BuildPanels(player);
         var caption = mode.SceneObject.AddComponent<LevelCaption>();
         (caption.title, caption.tip) = (ui.Title, ui.Objective);
         caption.titles = [.. layouts.Select(l => l.Title)];

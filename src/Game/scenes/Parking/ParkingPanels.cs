@@ -8,7 +8,6 @@ using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
-using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
@@ -18,7 +17,7 @@ internal sealed partial class ParkingUi
     private static readonly Color Dim = new(0.02f, 0.04f, 0.09f, 0.62f);
     private static readonly Vector2 ButtonSize = new(250, 60);
 
-    public void BuildPanels(PlayerController player, VehicleController car)
+    public void BuildPanels(PlayerController player)
     {
         var panels = new SceneObject[5];
         panels[ParkingMode.TutorialPanel] = Tutorial();
