@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Core;
@@ -42,7 +43,7 @@ internal sealed class MenuHost
         prefs?.Invoke(store);
         var host = new HeadlessHost(GameScenes.CreateRegistry());
         before?.Invoke(host);
-        host.Load(GameScenes.MainMenu);
+        host.Load(SceneNames.MainMenu);
         store.Calls.Clear();
         host.Step();
         return new MenuHost(host, store);

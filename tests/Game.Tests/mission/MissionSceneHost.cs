@@ -1,4 +1,5 @@
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Hosting;
@@ -36,12 +37,12 @@ internal sealed class MissionSceneHost
     public static MissionSceneHost Start(int mission, int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null)
     {
         var store = GameState.Reset();
-        store.SetInt("Current_M", mission);
-        store.SetInt("Current_L", level);
+        store.SetInt(SaveKeys.CurrentMission, mission);
+        store.SetInt(SaveKeys.CurrentLevel, level);
         prefs?.Invoke(store);
         var host = new HeadlessHost(GameScenes.CreateRegistry());
         before?.Invoke(host);
-        host.Load(GameScenes.Gameplay);
+        host.Load(SceneNames.Gameplay);
         store.Calls.Clear();
         host.Step();
         return new MissionSceneHost(host, store);

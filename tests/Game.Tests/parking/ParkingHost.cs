@@ -1,6 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Core;
@@ -49,7 +50,7 @@ internal sealed class ParkingHost
         LaunchChoice.Apply(null, level, autopilot, parking: true);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: seed);
         before?.Invoke(host);
-        host.Load(GameScenes.Parking);
+        host.Load(SceneNames.Parking);
         host.Step();
         return new ParkingHost(host, store);
     }
