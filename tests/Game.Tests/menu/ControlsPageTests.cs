@@ -1,5 +1,6 @@
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.UI;
@@ -166,7 +167,7 @@ public sealed class ControlsPageTests
             m.Click("Main/Side/Settings");
             m.Click("Settings/Card/ControlsPage");
             m.Click("Settings/ControlsPage/Card/Back");
-            m.Host.Load(GameScenes.MainMenu);
+            m.Host.Load(SceneNames.MainMenu);
             m.Host.Step(2);
 
             Assert.Equal("{ \"Throttle\": [\"I\"], oops", File.ReadAllText(path));
