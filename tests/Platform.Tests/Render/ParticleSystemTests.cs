@@ -34,6 +34,29 @@ public sealed class ParticleSystemTests
         Assert.InRange(ps.ParticleCount, 1, 50);
     }
 
+    /// <summary>A preset applied over another looks as it does on a fresh system: no setting of
+    /// the first survives (Duration and ShapeSize aside, which a preset may leave as they are).</summary>
+    [Theory]
+    [InlineData(ParticlePreset.Rain)]
+    [InlineData(ParticlePreset.Snow)]
+    [InlineData(ParticlePreset.Sparks)]
+    [InlineData(ParticlePreset.Smoke)]
+    [InlineData(ParticlePreset.Explosion)]
+    [InlineData(ParticlePreset.Trail)]
+    public void Preset_AppliedOverAnother_KeepsNothingOfIt(ParticlePreset preset)
+    {
+        var other = preset == ParticlePreset.Explosion ? ParticlePreset.Rain : ParticlePreset.Explosion;
+        var (_, fresh) = Emitter(preset);
+        var (_, over) = Emitter(other, p => p.ApplyPreset(preset));
+
+        var settings = typeof(ParticleSystem).GetProperties()
+            .Where(p => p.CanWrite && p.GetSetMethod() is not null && p.DeclaringType == typeof(ParticleSystem))
+            .Where(p => p.Name is not (nameof(ParticleSystem.Duration) or nameof(ParticleSystem.ShapeSize)));
+        foreach (var setting in settings)
+            Assert.True(Equals(setting.GetValue(fresh), setting.GetValue(over)), $"{preset} over {other}: {setting.Name}");
+        Assert.Equal(preset, over.Preset);
+    }
+
     [Fact]
     public void Stop_EndsEmissionAndLiveParticlesDieOut()
     {
