@@ -36,13 +36,11 @@ public sealed class ParticleSystemTests
 
     /// <summary>A preset applied over another looks as it does on a fresh system: no setting of
     /// the first survives (Duration and ShapeSize aside, which a preset may leave as they are).</summary>
+    /// <summary>Every preset, so a new one is checked without being listed.</summary>
+    public static TheoryData<ParticlePreset> AllPresets => [.. Enum.GetValues<ParticlePreset>()];
+
     [Theory]
-    [InlineData(ParticlePreset.Rain)]
-    [InlineData(ParticlePreset.Snow)]
-    [InlineData(ParticlePreset.Sparks)]
-    [InlineData(ParticlePreset.Smoke)]
-    [InlineData(ParticlePreset.Explosion)]
-    [InlineData(ParticlePreset.Trail)]
+    [MemberData(nameof(AllPresets))]
     public void Preset_AppliedOverAnother_KeepsNothingOfIt(ParticlePreset preset)
     {
         var other = preset == ParticlePreset.Explosion ? ParticlePreset.Rain : ParticlePreset.Explosion;
