@@ -1,6 +1,7 @@
 using System.Text.Json;
 using DepotDriver.Desktop.Hosting;
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
@@ -25,7 +26,7 @@ public static class Program
 
         NativeHeap.KeepFreedMemory();
         var registry = GameScenes.CreateRegistry();
-        var scene = options.Scene ?? GameScenes.Launch;
+        var scene = options.Scene ?? SceneNames.Launch;
         if (options.PrefsPath is { } named && PreferenceFileKind.IsOtherProgramsDatabase(named))
         {
             Console.Error.WriteLine($"depot-driver: --prefs names '{Path.GetFullPath(named)}', another program's SQLite database; it was left untouched. Name a new file or a Depot Driver preference file.");
@@ -33,7 +34,7 @@ public static class Program
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
         (Prefs.Store, Prefs.Health) = OpenPreferences(options, log);
-        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == GameScenes.Parking);
+        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == SceneNames.Parking);
         try
         {
             if (options.Headless)

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
@@ -36,9 +37,9 @@ public sealed class Sound_Player : Behaviour
 
     private AudioSource Own => GetComponent<AudioSource>()!;
 
-    private static bool EffectsOn => Prefs.GetInt("Sound", 1) == 1 && Prefs.GetInt("MyS", 0) == 0;
+    private static bool EffectsOn => Prefs.GetInt(SaveKeys.Sound, 1) == 1 && Prefs.GetInt(SaveKeys.ClickSoundOff, 0) == 0;
 
-    private static bool MusicOn => Prefs.GetInt("Music", 1) == 1 && Prefs.GetInt("MyM", 0) == 0;
+    private static bool MusicOn => Prefs.GetInt(SaveKeys.Music, 1) == 1 && Prefs.GetInt(SaveKeys.MusicOff, 0) == 0;
 
     protected override void Awake()
     {
@@ -51,7 +52,7 @@ public sealed class Sound_Player : Behaviour
 
     protected override void Update()
     {
-        if (Scenes.ActiveScene.BuildIndex == 2)
+        if (Scenes.ActiveScene.Name == SceneNames.Parking)
             Destroy(SceneObject);
     }
 

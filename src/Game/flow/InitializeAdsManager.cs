@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
@@ -25,9 +26,9 @@ public sealed class InitializeAdsManager : Behaviour
 
     protected override void Start()
     {
-        if (!Prefs.HasKey("RemoveAds"))
-            Prefs.SetInt("RemoveAds", 0);
-        if (Prefs.GetInt("RemoveAds") == 1)
+        if (!Prefs.HasKey(SaveKeys.RemoveAds))
+            Prefs.SetInt(SaveKeys.RemoveAds, 0);
+        if (Prefs.GetInt(SaveKeys.RemoveAds) == 1)
             return;
         var ads = AdService.Instance(Engine);
         ads.Configure(new AdSettings

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Flow;
@@ -29,9 +30,9 @@ public static class LaunchChoice
             return;
         }
         if (mission is { } m)
-            Prefs.SetInt("Current_M", m);
+            Prefs.SetInt(SaveKeys.CurrentMission, m);
         if (level is { } l)
-            Prefs.SetInt("Current_L", l);
+            Prefs.SetInt(SaveKeys.CurrentLevel, l);
     }
 
     /// <summary>Forgets the choice (tests).</summary>

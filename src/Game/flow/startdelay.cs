@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 
 namespace DepotDriver.Game.Flow;
@@ -7,5 +8,5 @@ public sealed class startdelay : Behaviour
 {
     protected override void Start() => Invoke(nameof(delay), 5f);
 
-    private void delay() => Scenes.LoadScene("mainmenu");
+    private void delay() => Scenes.LoadScene(SceneNames.MainMenu);
 }

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.UI;
@@ -10,7 +11,7 @@ public sealed partial class Main_Menu_Controller
 {
     public void MissionSelection_Play(int M)
     {
-        Prefs.SetInt("Current_M", M);
+        Prefs.SetInt(SaveKeys.CurrentMission, M);
         Disable_ALL_PANELS();
         ShowPanel(MissionLevelsPanel);
         LockAllLevels();
@@ -20,14 +21,14 @@ public sealed partial class Main_Menu_Controller
 
     public void LevelSelection_Play(int L)
     {
-        Prefs.SetInt("Gameplay", 0);
-        Prefs.SetInt("Current_L", L);
+        Prefs.SetInt(SaveKeys.ResumeLevel, 0);
+        Prefs.SetInt(SaveKeys.CurrentLevel, L);
         Disable_ALL_PANELS();
         ShowPanel(MissionLevelsPanel);
         ShowLevelAdverts();
         L_No = L;
         Play_Sound();
-        Prefs.SetInt("Levels", L_No);
+        Prefs.SetInt(SaveKeys.EarningsLevel, L_No);
         Log.Debug("levelno::" + L);
     }
 
@@ -43,7 +44,7 @@ public sealed partial class Main_Menu_Controller
         HidePanel(MissionLevelsPanel);
         ShowPanel(LevelStartPanel);
         Play_Sound();
-        Prefs.SetInt("Levels", L_No);
+        Prefs.SetInt(SaveKeys.EarningsLevel, L_No);
     }
 
     public void LevelNum(int num)

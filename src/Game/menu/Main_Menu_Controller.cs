@@ -1,4 +1,6 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Audio;
@@ -85,29 +87,29 @@ public sealed partial class Main_Menu_Controller : Behaviour
     /// <summary>The parking level chosen with <see cref="LevelNum"/>, 0 to 14.</summary>
     public static int levelNo;
 
-    // The guard starts from the stored control style once per run; before this, a stored "Cont"
-    // of 1 left Steering dead until Touch was pressed.
+    // The guard starts from the stored control style once per run; before this, a stored touch
+    // style left Steering dead until Touch was pressed.
     private static bool controllerRestored;
 
     protected override void Start()
     {
         if (!controllerRestored)
         {
-            controller = Prefs.GetInt("Cont") != 0 ? 2 : 0;
+            controller = GuardAfter(ControlStyles.Stored);
             controllerRestored = true;
         }
         if (!Exists(Instance))
             Instance = this;
         Time.TimeScale = 1f;
-        Prefs.SetInt("Missions", 0);
-        if (Prefs.GetInt("Level_Played", 0) == 1)
+        Prefs.SetInt(SaveKeys.Missions, 0);
+        if (Prefs.GetInt(SaveKeys.LevelPlayed, 0) == 1)
         {
             MainMenu_Play();
-            Prefs.SetInt("Level_Played", 0);
+            Prefs.SetInt(SaveKeys.LevelPlayed, 0);
         }
-        Prefs.SetInt("Missions", 2);
-        ShowSoundButtons(Prefs.GetInt("MyS") != 0);
-        if (Prefs.GetInt("MyM") != 0)
+        Prefs.SetInt(SaveKeys.Missions, 2);
+        ShowSoundButtons(Prefs.GetInt(SaveKeys.ClickSoundOff) != 0);
+        if (Prefs.GetInt(SaveKeys.MusicOff) != 0)
         {
             music.Stop();
             mOff.SetActive(false);
@@ -119,14 +121,14 @@ public sealed partial class Main_Menu_Controller : Behaviour
             mOff.SetActive(true);
             mOn.SetActive(false);
         }
-        if (Prefs.GetInt("Gameplay", 0) == 1)
-            LevelSelection_Play(Prefs.GetInt("Current_L", 0));
+        if (Prefs.GetInt(SaveKeys.ResumeLevel, 0) == 1)
+            LevelSelection_Play(Prefs.GetInt(SaveKeys.CurrentLevel, 0));
         ParkingLevelUnlock();
-        if (Prefs.GetInt("Once") == 0)
+        if (Prefs.GetInt(SaveKeys.FirstRunDone) == 0)
         {
-            Prefs.SetInt("Once", 1);
-            Prefs.SetString("Front", "True");
-            Prefs.SetString("Back", "True");
+            Prefs.SetInt(SaveKeys.FirstRunDone, 1);
+            Prefs.SetString(SaveKeys.FrontSensor, StoredBool.True);
+            Prefs.SetString(SaveKeys.BackSensor, StoredBool.True);
         }
         ShowSensorIndicators();
         if (ParkingMode.isParkingLevels)
@@ -144,7 +146,7 @@ public sealed partial class Main_Menu_Controller : Behaviour
 
     protected override void Update()
     {
-        var total = Prefs.GetInt("TotalEarning", 0);
+        var total = Prefs.GetInt(SaveKeys.TotalEarning, 0);
         // The text is made again only when the total changes, so a still menu allocates nothing.
         if (total != _cashValue || _cashText is null)
         {
@@ -165,7 +167,7 @@ public sealed partial class Main_Menu_Controller : Behaviour
     /// <summary>The click sound: only while "MyS" reads 0.</summary>
     private void Play_Sound()
     {
-        if (Prefs.GetInt("MyS") == 0)
+        if (Prefs.GetInt(SaveKeys.ClickSoundOff) == 0)
             sound.Play();
     }
 

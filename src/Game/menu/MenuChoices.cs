@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Preferences;
@@ -76,10 +77,10 @@ public sealed class MenuChoices : Behaviour
         levelPlay.Interactable = true;
     }
 
-    /// <summary>The stored control style ("Cont": 0 steering wheel, else touch buttons).</summary>
+    /// <summary>The stored control style.</summary>
     public void ShowControlStyle()
     {
-        var touch = Prefs.GetInt("Cont") != 0;
+        var touch = ControlStyles.Stored == ControlStyle.TouchButtons;
         steeringMark.SetActive(!touch);
         touchMark.SetActive(touch);
     }
@@ -90,8 +91,8 @@ public sealed class MenuChoices : Behaviour
     /// <summary>The mission level that the level-start panel is loading.</summary>
     public void ShowMissionStart()
     {
-        var mission = Math.Clamp(Prefs.GetInt("Current_M"), 0, missionNames.Length - 1);
-        var level = Prefs.GetInt("Current_L");
+        var mission = Math.Clamp(Prefs.GetInt(SaveKeys.CurrentMission), 0, missionNames.Length - 1);
+        var level = Prefs.GetInt(SaveKeys.CurrentLevel);
         startTitle.Text = "LEVEL " + (level + 1);
         var known = mission < missionLevelTitles.Length && level >= 0 && level < missionLevelTitles[mission].Length;
         startSubtitle.Text = known ? missionNames[mission] + "  ·  " + missionLevelTitles[mission][level] : missionNames[mission];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
@@ -35,7 +36,7 @@ public sealed class MenuHints : Behaviour
 
     public void MissionLocked(int level)
     {
-        var open = LevelUnlocks.NextMissionLevel(Prefs.GetInt("Current_M"));
+        var open = LevelUnlocks.NextMissionLevel(Prefs.GetInt(SaveKeys.CurrentMission));
         Say(missionSubtitle, Locked(level, open), missionLevels[level]);
     }
 

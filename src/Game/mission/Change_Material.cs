@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
@@ -56,7 +57,7 @@ public sealed class Change_Material : Behaviour
     {
         for (var k = 0; k < Rows.Length; k++)
         {
-            if (Prefs.GetInt("Current_L", 0) == k)
+            if (Prefs.GetInt(SaveKeys.CurrentLevel, 0) == k)
                 Apply(k % 3, Rows[k]);
         }
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Preferences;
 
@@ -34,25 +35,25 @@ public sealed partial class Game_Controller
             return;
         HideWeather();
         AdvertOnce();
-        var m = Prefs.GetInt("Current_M", 0);
-        var l = Prefs.GetInt("Current_L", 0);
-        if (l <= 14)
+        var m = Prefs.GetInt(SaveKeys.CurrentMission, 0);
+        var l = Prefs.GetInt(SaveKeys.CurrentLevel, 0);
+        if (l <= LevelUnlocks.LastLevel)
         {
             // Replaying an earlier level never lowers the progress of the mission.
-            var key = LevelUnlocks.MissionKey(m);
+            var key = SaveKeys.MissionProgress(m);
             Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), l + 1));
         }
-        else if (m <= 1)
+        else if (m <= MissionNumbers.LastMission)
         {
-            Prefs.SetInt("Missions", m + 1);
+            Prefs.SetInt(SaveKeys.Missions, m + 1);
         }
         var reward = RewardFor(l);
         TCash.Text = reward.ToString(CultureInfo.InvariantCulture);
         // Credit exactly what the panel shows.
-        Prefs.SetInt("TotalEarning", Prefs.GetInt("TotalEarning", 0) + reward);
+        Prefs.SetInt(SaveKeys.TotalEarning, Prefs.GetInt(SaveKeys.TotalEarning, 0) + reward);
         Game_Complete_Panel.SetActive(true);
         Invoke(nameof(delayz), 0.2f);
-        if (Prefs.GetInt("Current_L", 0) == 14)
+        if (Prefs.GetInt(SaveKeys.CurrentLevel, 0) == LevelUnlocks.LastLevel)
             nextbutton.SetActive(false);
         Engine.LevelReport.Result = LevelReport.Complete;
     }

@@ -1,6 +1,7 @@
+using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Preferences;
-using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Mission;
 
@@ -50,7 +51,7 @@ public sealed partial class Game_Controller
     {
         Play_Sound();
         Loading_Screen.SetActive(true);
-        Scenes.LoadScene(0);
+        Scenes.LoadScene(SceneNames.MainMenu);
         Time.TimeScale = 1f;
     }
 
@@ -65,10 +66,10 @@ public sealed partial class Game_Controller
 
     private void DelayNext()
     {
-        if (Prefs.GetInt("Current_L", 0) <= 15)
+        if (Prefs.GetInt(SaveKeys.CurrentLevel, 0) <= LevelUnlocks.LevelCount)
         {
-            Prefs.SetInt("Levels", Level + 1);
-            Prefs.SetInt("Current_L", Prefs.GetInt("Current_L", 0) + 1);
+            Prefs.SetInt(SaveKeys.EarningsLevel, Level + 1);
+            Prefs.SetInt(SaveKeys.CurrentLevel, Prefs.GetInt(SaveKeys.CurrentLevel, 0) + 1);
             Scenes.LoadScene(Scenes.ActiveScene.BuildIndex);
         }
         HideTopBanners();
@@ -79,16 +80,16 @@ public sealed partial class Game_Controller
     {
         Play_Sound();
         isCargoLevels = true;
-        Scenes.LoadScene(0);
+        Scenes.LoadScene(SceneNames.MainMenu);
         HideTopBanners();
     }
 
     /// <summary>The speed-mode toggle: the stored "fbyf" only decides which way the next press goes.</summary>
     public void FOurbyFour()
     {
-        if (Prefs.GetInt("fbyf", 1) == 1)
+        if (Prefs.GetInt(SaveKeys.FourByFour, 1) == 1)
         {
-            Prefs.SetInt("fbyf", 0);
+            Prefs.SetInt(SaveKeys.FourByFour, 0);
             fxfbuttons[1].SetActive(true);
             fxfbuttons[0].SetActive(false);
             if (Player is not null)
@@ -96,7 +97,7 @@ public sealed partial class Game_Controller
         }
         else
         {
-            Prefs.SetInt("fbyf", 1);
+            Prefs.SetInt(SaveKeys.FourByFour, 1);
             fxfbuttons[1].SetActive(false);
             fxfbuttons[0].SetActive(true);
             if (Player is not null)
@@ -107,23 +108,12 @@ public sealed partial class Game_Controller
     public void controlchange()
     {
         Play_Sound();
-        if (Prefs.GetInt("Cont", 0) != 0)
-            Steering();
-        else
-            Touch();
+        ControlStyles.Toggle();
     }
 
-    public void Steering()
-    {
-        Prefs.SetInt("Cont", 0);
-        DrivingControls.MobileControlMode = DrivingControls.SteeringWheelMode;
-    }
+    public void Steering() => ControlStyles.Choose(ControlStyle.SteeringWheel);
 
-    public void Touch()
-    {
-        Prefs.SetInt("Cont", 1);
-        DrivingControls.MobileControlMode = DrivingControls.TouchButtonsMode;
-    }
+    public void Touch() => ControlStyles.Choose(ControlStyle.TouchButtons);
 
     /// <summary>Completes the level one second later (a fade's end).</summary>
     public void Gameplay_C_Fader() => Invoke(nameof(Game_Complete), 1f);

@@ -1,4 +1,6 @@
 using System.Globalization;
+using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
@@ -52,6 +54,10 @@ public sealed partial class Game_Controller : Behaviour
     public Label chance = null!;
     public int _chance;
     public float[] Level_timer = [];
+
+    /// <summary>The vehicle of each stored level number, 0 to 14: the number picks it, not the
+    /// index, so the second mission's level k starts as mission 0's level k does.</summary>
+    public LevelVehicle[] levelVehicles = [];
     public Change_Material env = null!;
     public AudioSource music = null!;
     public AudioSource sound = null!;
@@ -81,9 +87,8 @@ public sealed partial class Game_Controller : Behaviour
         isCargoLevels = false;
         if (!Exists(Instance))
             Instance = this;
-        Level = Prefs.GetInt("Current_L", 0);
-        if (Prefs.GetInt("Current_M", 0) == 1)
-            Level += 10;
+        var storedLevel = Prefs.GetInt(SaveKeys.CurrentLevel, 0);
+        Level = MissionNumbers.LevelIndex(Prefs.GetInt(SaveKeys.CurrentMission, 0), storedLevel);
         _limit = Level_timer[Level];
         TimerText.Text = Level_timer[Level].ToString("G7", CultureInfo.InvariantCulture);
         level_text.Text = level_Description[Level];
@@ -99,14 +104,14 @@ public sealed partial class Game_Controller : Behaviour
             Playersecond.Transform.Rotation = SecondPosition[Level].Transform.Rotation;
         }
         levelssssnosss.Text = (Level + 1).ToString(CultureInfo.InvariantCulture);
-        if (Prefs.GetInt("Current_L", 0) == 0)
+        if (Prefs.GetInt(SaveKeys.CurrentLevel, 0) == LevelUnlocks.FirstLevel)
         {
             help.SetActive(true);
             Player?.SceneObject.SetActive(true);
         }
         ChooseVehicle();
-        DrivingControls.MobileControlMode = Prefs.GetInt("Cont", 0) == 0 ? DrivingControls.SteeringWheelMode : DrivingControls.TouchButtonsMode;
-        if (Prefs.GetInt("MyM", 0) != 0)
+        ControlStyles.ApplyStored();
+        if (Prefs.GetInt(SaveKeys.MusicOff, 0) != 0)
             music.Stop();
         else
             music.Play();
@@ -118,21 +123,16 @@ public sealed partial class Game_Controller : Behaviour
         StartReport();
     }
 
-    /// <summary>Which of the two vehicles the stored "Current_L" drives (read for each row, as the
-    /// rows are tested in turn).</summary>
+    /// <summary>Which of the two vehicles the stored level number starts in, from
+    /// <see cref="levelVehicles"/>. The first level's truck is already out with its help.</summary>
     private void ChooseVehicle()
     {
-        if (Prefs.GetInt("Current_L", 0) == 1)
+        var level = Prefs.GetInt(SaveKeys.CurrentLevel, 0);
+        if (level == LevelUnlocks.FirstLevel || level < 0 || level >= levelVehicles.Length)
+            return;
+        if (levelVehicles[level] == LevelVehicle.Forklift)
             ActivateSecond();
-        else if (Prefs.GetInt("Current_L", 0) is 2 or 3 or 4 or 5)
-            Player?.SceneObject.SetActive(true);
-        else if (Prefs.GetInt("Current_L", 0) == 6)
-            ActivateSecond();
-        else if (Prefs.GetInt("Current_L", 0) == 7)
-            Player?.SceneObject.SetActive(true);
-        else if (Prefs.GetInt("Current_L", 0) == 8)
-            ActivateSecond();
-        else if (Prefs.GetInt("Current_L", 0) is >= 9 and <= 14)
+        else
             Player?.SceneObject.SetActive(true);
     }
 
@@ -145,7 +145,7 @@ public sealed partial class Game_Controller : Behaviour
 
     protected override void Update()
     {
-        var cash = Prefs.GetInt("TotalEarning", 0);
+        var cash = Prefs.GetInt(SaveKeys.TotalEarning, 0);
         // The text is made again only when the total changes: a steady frame allocates nothing.
         if (cash != _shownCash)
         {
@@ -170,7 +170,7 @@ public sealed partial class Game_Controller : Behaviour
     /// <summary>The button click, only while "MyS" reads 0.</summary>
     private void Play_Sound()
     {
-        if (Prefs.GetInt("MyS", 0) == 0)
+        if (Prefs.GetInt(SaveKeys.ClickSoundOff, 0) == 0)
             sound.Play();
     }
 

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.UI;
@@ -28,10 +29,10 @@ public sealed class _Gamestart_ : Behaviour
 
     protected override void Awake()
     {
-        sselectedcar = Prefs.GetInt("selectedcar", 0);
+        sselectedcar = Prefs.GetInt(SaveKeys.SelectedCar, 0);
         for (var k = 0; k <= 9; k++)
         {
-            if (Prefs.GetInt("Current_L", 0) == k)
+            if (Prefs.GetInt(SaveKeys.CurrentLevel, 0) == k)
                 Row(k);
         }
     }

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
@@ -14,7 +15,7 @@ public sealed class PanelJingle : Behaviour
 
     protected override void OnEnable()
     {
-        if (Prefs.GetInt("MyS", 0) != 0 || clips.Length == 0)
+        if (Prefs.GetInt(SaveKeys.ClickSoundOff, 0) != 0 || clips.Length == 0)
             return;
         source.Clip = clips[Engine.Random.Range(0, clips.Length)];
         source.Play();

@@ -1,8 +1,7 @@
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
-using DepotDriver.Platform.Preferences;
-using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Parking;
 
@@ -74,7 +73,7 @@ public sealed partial class ParkingMode
         }
         else
         {
-            Scenes.LoadScene(0);
+            Scenes.LoadScene(SceneNames.MainMenu);
         }
         if (LiveAds is { } ads)
             HideAllBanners(ads);
@@ -91,7 +90,7 @@ public sealed partial class ParkingMode
     public void Home()
     {
         Play_Sound();
-        Scenes.LoadScene(0);
+        Scenes.LoadScene(SceneNames.MainMenu);
         if (LiveAds is { } ads)
             HideTopAndBottomLeft(ads);
     }
@@ -100,7 +99,7 @@ public sealed partial class ParkingMode
     {
         Play_Sound();
         isParkingLevels = true;
-        Scenes.LoadScene(0);
+        Scenes.LoadScene(SceneNames.MainMenu);
         if (LiveAds is { } ads)
             HideTopAndBottomLeft(ads);
     }
@@ -118,29 +117,12 @@ public sealed partial class ParkingMode
     public void controlchange()
     {
         Play_Sound();
-        if (Prefs.GetInt("Cont", 0) != 0)
-        {
-            Prefs.SetInt("Cont", 0);
-            DrivingControls.MobileControlMode = DrivingControls.SteeringWheelMode;
-        }
-        else
-        {
-            Prefs.SetInt("Cont", 1);
-            DrivingControls.MobileControlMode = DrivingControls.TouchButtonsMode;
-        }
+        ControlStyles.Toggle();
     }
 
-    public void Steering()
-    {
-        Prefs.SetInt("Cont", 0);
-        DrivingControls.MobileControlMode = DrivingControls.SteeringWheelMode;
-    }
+    public void Steering() => ControlStyles.Choose(ControlStyle.SteeringWheel);
 
-    public void Touch()
-    {
-        Prefs.SetInt("Cont", 1);
-        DrivingControls.MobileControlMode = DrivingControls.TouchButtonsMode;
-    }
+    public void Touch() => ControlStyles.Choose(ControlStyle.TouchButtons);
 
     private void DisableAllCam()
     {

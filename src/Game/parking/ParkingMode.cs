@@ -1,5 +1,6 @@
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
@@ -85,10 +86,10 @@ public sealed partial class ParkingMode : Behaviour
         var start = Position[LevelNumber].Transform;
         Player.Transform.Position = start.Position;
         Player.Transform.Rotation = start.Rotation;
-        if (LevelNumber == 0)
+        if (LevelNumber == LevelUnlocks.FirstLevel)
             Panel[TutorialPanel].SetActive(true);
-        DrivingControls.MobileControlMode = Prefs.GetInt("Cont", 0) != 0 ? DrivingControls.TouchButtonsMode : DrivingControls.SteeringWheelMode;
-        if (Prefs.GetInt("MyM", 0) != 0)
+        ControlStyles.ApplyStored();
+        if (Prefs.GetInt(SaveKeys.MusicOff, 0) != 0)
             Music[temp].Stop();
         else
             Music[temp].Play();
@@ -115,7 +116,7 @@ public sealed partial class ParkingMode : Behaviour
     /// <summary>The click sound: only while "MyS" reads 0.</summary>
     private void Play_Sound()
     {
-        if (Prefs.GetInt("MyS", 0) == 0)
+        if (Prefs.GetInt(SaveKeys.ClickSoundOff, 0) == 0)
             sound.Play();
     }
 }

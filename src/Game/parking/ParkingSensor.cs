@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
@@ -80,7 +81,7 @@ public sealed class ParkingSensor : Behaviour
 
     private void Sound()
     {
-        var silent = Prefs.GetInt("MyS", 0) != 0 || Time.TimeScale <= 0f || body.IsKinematic || !(Distance < Range);
+        var silent = Prefs.GetInt(SaveKeys.ClickSoundOff, 0) != 0 || Time.TimeScale <= 0f || body.IsKinematic || !(Distance < Range);
         if ((silent || Distance >= SteadyBelow) && tone.IsPlaying)
             tone.Stop();
         if (silent)

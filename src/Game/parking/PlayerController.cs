@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Preferences;
@@ -38,15 +39,15 @@ public sealed class PlayerController : Behaviour
     {
         once = true;
         ShowChances();
-        ApplySensorSetting(frontSensor, Prefs.GetString("Front", ""));
-        ApplySensorSetting(backSensor, Prefs.GetString("Back", ""));
+        ApplySensorSetting(frontSensor, Prefs.GetString(SaveKeys.FrontSensor, ""));
+        ApplySensorSetting(backSensor, Prefs.GetString(SaveKeys.BackSensor, ""));
     }
 
     private static void ApplySensorSetting(SceneObject sensor, string stored)
     {
-        if (stored == "True")
+        if (stored == StoredBool.True)
             sensor.SetActive(true);
-        else if (stored == "False")
+        else if (stored == StoredBool.False)
             sensor.SetActive(false);
     }
 

@@ -1,28 +1,21 @@
 using DepotDriver.Game.Content;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Scenes;
 
 namespace DepotDriver.Game.Scenes;
 
-/// <summary>The game's build list and development scenes.</summary>
+/// <summary>The game's build list and development scenes (the names: <see cref="SceneNames"/>).</summary>
 public static class GameScenes
 {
-    public const string Splash = "splash";
-    public const string MainMenu = "mainmenu";
-    public const string Gameplay = "gameplay";
-    public const string Parking = "parking";
-
-    /// <summary>The scene opened at launch.</summary>
-    public const string Launch = Splash;
-
-    /// <summary>Build list: 0 "mainmenu", 1 "gameplay", 2 "parking", 3 "splash". Levels return to
-    /// index 0, so the menu must be first.</summary>
+    /// <summary>Build list: "mainmenu", "gameplay", "parking", "splash". The scenes load one
+    /// another by name, so the order is only the build list's.</summary>
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry()
-            .Add(MainMenu, MainMenuScene.Build, GameContent.WarmUp)
-            .Add(Gameplay, GameplayScene.Build)
-            .Add(Parking, ParkingScene.Build)
-            .Add(Splash, SplashScene.Build)
+            .Add(SceneNames.MainMenu, MainMenuScene.Build, GameContent.WarmUp)
+            .Add(SceneNames.Gameplay, GameplayScene.Build)
+            .Add(SceneNames.Parking, ParkingScene.Build)
+            .Add(SceneNames.Splash, SplashScene.Build)
             .AddDevelopment(ShowcaseScene.Name, ShowcaseScene.Build)
             .AddDevelopment(TestTrackScene.Name, TestTrackScene.Build);
         return registry;

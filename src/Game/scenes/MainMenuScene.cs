@@ -3,7 +3,7 @@ using DepotDriver.Platform.Scenes;
 
 namespace DepotDriver.Game.Scenes;
 
-/// <summary>Builds the "mainmenu" scene (build index 0).</summary>
+/// <summary>Builds the "mainmenu" scene.</summary>
 public static class MainMenuScene
 {
     public static void Build(Scene scene) => new MenuBuilder(scene).Build();

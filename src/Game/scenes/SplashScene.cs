@@ -8,7 +8,7 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes;
 
-/// <summary>The splash (build index 3): the title over a generated depot at dusk while the menu's
+/// <summary>The splash: the title over a generated depot at dusk while the menu's
 /// timer runs; it starts the ad service and the shared sound player.</summary>
 public static class SplashScene
 {

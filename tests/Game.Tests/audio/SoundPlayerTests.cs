@@ -1,4 +1,5 @@
 using DepotDriver.Game.Audio;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
@@ -23,14 +24,14 @@ public sealed class SoundPlayerTests
         public PlayHistory History => Host.Audio.History;
     }
 
-    /// <summary>Scene "a" holds a sound player; "b" holds another; build index 2 is "c" with none.</summary>
+    /// <summary>Scene "a" holds a sound player; "b" holds another; the parking scene has none.</summary>
     private static Fixture Create()
     {
         GameState.Reset();
         var registry = new SceneRegistry()
             .Add("a", s => SoundPlayerSetup.Create(s))
             .Add("b", s => SoundPlayerSetup.Create(s))
-            .Add("c", s => s.CreateObject("level"));
+            .Add(SceneNames.Parking, s => s.CreateObject("level"));
         var host = new HeadlessHost(registry);
         host.Load("a");
         host.Step();
@@ -68,7 +69,7 @@ public sealed class SoundPlayerTests
     public void EffectOperations_SoundNotOne_SilenceTheOwnSourceAndPlayNothing(int stored)
     {
         var f = Create();
-        Prefs.SetInt("Sound", stored);
+        Prefs.SetInt(SaveKeys.Sound, stored);
         foreach (var op in new[] { "Play_Sound", "Hurt_Play", "Blast_Play", "LH_Play", "Button_Play", "Coin_Play", "fuel_Play", "Level_Fail_Play", "Level_Complete_Play" })
         {
             f.Own.Volume = 1f;
@@ -123,7 +124,7 @@ public sealed class SoundPlayerTests
     public void MainMenusound_MusicNotOne_SilencesAndPlaysNothing()
     {
         var f = Create();
-        Prefs.SetInt("Music", 0);
+        Prefs.SetInt(SaveKeys.Music, 0);
         f.Player.MainMenusound();
         f.Player.MainMenustop();
         Assert.Equal(0f, f.Own.Volume);
@@ -136,7 +137,7 @@ public sealed class SoundPlayerTests
         var f = Create();
         f.Second.Clip = f.Player.gameplaysoundd;
         f.Second.Play();
-        Prefs.SetInt("Music", 3);
+        Prefs.SetInt(SaveKeys.Music, 3);
         f.Player.Gameplaysound();
         Assert.False(f.Second.IsPlaying);
         Assert.Single(f.History);
@@ -157,11 +158,11 @@ public sealed class SoundPlayerTests
     }
 
     [Fact]
-    public void SceneWithBuildIndexTwo_DestroysThePlayerOnItsFirstFrame()
+    public void ParkingScene_DestroysThePlayerOnItsFirstFrame()
     {
         var f = Create();
         var first = f.Player;
-        f.Host.Engine.Scenes.LoadScene(2);
+        f.Host.Engine.Scenes.LoadScene(SceneNames.Parking);
         f.Host.Step();
         Assert.False(EngineObject.Exists(Sound_Player.Instance));
         Assert.False(first.IsAlive);
@@ -178,10 +179,10 @@ public sealed class SoundPlayerTests
     public void Operations_FollowTheMenuSwitchesAndTheirOwnKeys(int myS, int myM, int sound, int music, bool effectPlays, bool musicPlays)
     {
         var f = Create();
-        Prefs.SetInt("MyS", myS);
-        Prefs.SetInt("MyM", myM);
-        Prefs.SetInt("Sound", sound);
-        Prefs.SetInt("Music", music);
+        Prefs.SetInt(SaveKeys.ClickSoundOff, myS);
+        Prefs.SetInt(SaveKeys.MusicOff, myM);
+        Prefs.SetInt(SaveKeys.Sound, sound);
+        Prefs.SetInt(SaveKeys.Music, music);
         f.Player.LH_Play();
         f.Player.Blast_Play();
         f.Player.Hurt_Play();

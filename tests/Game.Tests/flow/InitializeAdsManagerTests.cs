@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -35,7 +36,7 @@ public sealed class InitializeAdsManagerTests
     public void FreshInstall_CreatesRemoveAds_ConfiguresAndLeavesTheTopBannersShowing()
     {
         var host = Start();
-        Assert.Equal(0, Prefs.GetInt("RemoveAds", -1));
+        Assert.Equal(0, Prefs.GetInt(SaveKeys.RemoveAds, -1));
         var ads = AdService.Find(host.Engine)!;
         Assert.True(ads.IsInitialized);
         Assert.Equal(new AdSettings
@@ -66,15 +67,15 @@ public sealed class InitializeAdsManagerTests
     [Fact]
     public void RemoveAdsOne_StopsBeforeTheService()
     {
-        var host = Start(p => p.SetInt("RemoveAds", 1));
+        var host = Start(p => p.SetInt(SaveKeys.RemoveAds, 1));
         Assert.Null(AdService.Find(host.Engine));
-        Assert.Equal(1, Prefs.GetInt("RemoveAds"));
+        Assert.Equal(1, Prefs.GetInt(SaveKeys.RemoveAds));
     }
 
     [Fact]
     public void RemoveAdsOtherNonZero_StartsTheServiceButNothingShows()
     {
-        var host = Start(p => p.SetInt("RemoveAds", 2));
+        var host = Start(p => p.SetInt(SaveKeys.RemoveAds, 2));
         var ads = AdService.Find(host.Engine)!;
         Assert.True(ads.IsInitialized);
         Assert.All(AdLayout.Corners, c => Assert.False(ads.IsBannerShowing(c)));

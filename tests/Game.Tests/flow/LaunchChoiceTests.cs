@@ -1,5 +1,6 @@
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Tests.Flow;
@@ -13,7 +14,7 @@ public sealed class LaunchChoiceTests
 
         LaunchChoice.Apply(1, 4, autopilot: true, parking: false);
 
-        Assert.Equal((1, 4), (Prefs.GetInt("Current_M"), Prefs.GetInt("Current_L")));
+        Assert.Equal((1, 4), (Prefs.GetInt(SaveKeys.CurrentMission), Prefs.GetInt(SaveKeys.CurrentLevel)));
         Assert.Equal(0, Main_Menu_Controller.levelNo);
         Assert.True(LaunchChoice.Autopilot);
     }
@@ -22,13 +23,13 @@ public sealed class LaunchChoiceTests
     public void Apply_ParkingLevel_SetsTheLevelNumberAndLeavesTheMissionKeys()
     {
         GameState.Reset();
-        Prefs.SetInt("Current_L", 7);
+        Prefs.SetInt(SaveKeys.CurrentLevel, 7);
 
         LaunchChoice.Apply(null, 12, autopilot: false, parking: true);
 
         Assert.Equal(12, Main_Menu_Controller.levelNo);
-        Assert.Equal(7, Prefs.GetInt("Current_L"));
-        Assert.False(Prefs.HasKey("Current_M"));
+        Assert.Equal(7, Prefs.GetInt(SaveKeys.CurrentLevel));
+        Assert.False(Prefs.HasKey(SaveKeys.CurrentMission));
     }
 
     [Fact]
@@ -38,7 +39,7 @@ public sealed class LaunchChoiceTests
 
         LaunchChoice.Apply(null, null, autopilot: false, parking: false);
 
-        Assert.False(Prefs.HasKey("Current_M") || Prefs.HasKey("Current_L"));
+        Assert.False(Prefs.HasKey(SaveKeys.CurrentMission) || Prefs.HasKey(SaveKeys.CurrentLevel));
         Assert.False(LaunchChoice.Autopilot);
         _ = store;
     }

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Tests.Flow;
@@ -14,7 +15,7 @@ public sealed class LevelUnlocksTests
     {
         GameState.Reset();
         foreach (var k in cleared)
-            Prefs.SetInt("lv" + k, 1);
+            Prefs.SetInt(SaveKeys.ParkingCleared(k), 1);
         Assert.Equal(next, LevelUnlocks.NextParkingLevel());
     }
 
@@ -26,7 +27,7 @@ public sealed class LevelUnlocksTests
     public void NextMissionLevel_IsTheProgressKeptWithinTheList(int progress, int next)
     {
         GameState.Reset();
-        Prefs.SetInt("Levels1", progress);
+        Prefs.SetInt(SaveKeys.MissionProgress(1), progress);
         Assert.Equal(next, LevelUnlocks.NextMissionLevel(1));
     }
 
@@ -34,8 +35,8 @@ public sealed class LevelUnlocksTests
     public void ParkingLevel_OnlyAStoredOneCountsAsCleared()
     {
         GameState.Reset();
-        Prefs.SetInt("lv2", 2);
-        Prefs.SetInt("lv5", 1);
+        Prefs.SetInt(SaveKeys.ParkingCleared(2), 2);
+        Prefs.SetInt(SaveKeys.ParkingCleared(5), 1);
         Assert.False(LevelUnlocks.IsParkingCleared(2));
         Assert.True(LevelUnlocks.IsParkingCleared(5));
         Assert.True(LevelUnlocks.IsParkingOpen(6));
@@ -61,7 +62,7 @@ public sealed class LevelUnlocksTests
     public void MissionLevel_BelowTheProgressIsCleared()
     {
         GameState.Reset();
-        Prefs.SetInt("Levels0", 4);
+        Prefs.SetInt(SaveKeys.MissionProgress(0), 4);
         Assert.Equal([true, true, true, true, false, false], Enumerable.Range(0, 6).Select(l => LevelUnlocks.IsMissionLevelCleared(0, l)));
         Assert.Equal(4, LevelUnlocks.MissionCleared(0));
         Assert.Equal(0, LevelUnlocks.MissionCleared(1));

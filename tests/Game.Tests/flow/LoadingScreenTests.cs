@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Scenes;
@@ -39,7 +40,7 @@ public sealed class LoadingScreenTests
                 screen.loadingImg.FillAmount = 0f;
                 screen.precentage_lbl = s.CreateObject("Percent", loader).AddComponent<Label>();
             })
-            .Add("gameplay", s => s.CreateObject("gameplay-root"))
+            .Add(SceneNames.Gameplay, s => s.CreateObject("gameplay-root"))
             .Add("target", s => s.CreateObject("target-root"));
         var host = new HeadlessHost(registry);
         host.Load("menu");
@@ -102,7 +103,7 @@ public sealed class LoadingScreenTests
         f.Panel.SetActive(true);
         f.Raw = 0.9f;
         f.Host.RunSeconds(0.5f);
-        Assert.Equal("gameplay", f.Host.ActiveScene.Name);
+        Assert.Equal(SceneNames.Gameplay, f.Host.ActiveScene.Name);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Game.Tests.Menu;
 using DepotDriver.Platform.Hosting;
@@ -27,7 +29,7 @@ public sealed class NoticeBoardTests
         GameState.Reset();
         Prefs.Health = health;
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(GameScenes.Splash);
+        host.Load(SceneNames.Splash);
         host.Step();
         var board = NoticeBoard.Find(host.Engine)!;
 
@@ -41,13 +43,13 @@ public sealed class NoticeBoardTests
 
         // Over the splash and on into the menu, until the player closes it; then never again.
         host.RunSeconds(5.5f);
-        Assert.Equal(GameScenes.MainMenu, host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.ActiveScene.Name);
         Assert.Same(board, NoticeBoard.Find(host.Engine));
         Assert.Equal(title, board.Current?.Title);
         host.Click(NoticeBoard.ObjectName + "/NoticeCanvas/Shade/Card/Ok");
         Assert.Null(board.Current);
         Assert.False(board.shade.ActiveInHierarchy);
-        host.Engine.Scenes.LoadScene(GameScenes.Splash);
+        host.Engine.Scenes.LoadScene(SceneNames.Splash);
         host.Step(2);
         Assert.Null(board.Current);
     }
@@ -69,7 +71,7 @@ public sealed class NoticeBoardTests
         Assert.Equal(NoticeBoard.PageSize, board.card.Size);
         m.Escape();
         Assert.Null(board.Current);
-        Assert.Equal([1], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.MainPanel], m.ShownPanels());
     }
 
     [Fact]
@@ -86,7 +88,7 @@ public sealed class NoticeBoardTests
         // Esc closes the page and goes no further: the menu under it stays as it was.
         m.Escape();
         Assert.Null(board.Current);
-        Assert.Equal([1], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.MainPanel], m.ShownPanels());
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Scenes;
@@ -8,27 +9,27 @@ namespace DepotDriver.Game.Tests.Flow;
 public sealed class SceneFlowTests
 {
     [Fact]
-    public void BuildList_HasTheFixedIndices()
+    public void BuildList_KeepsItsNamesAndOrder()
     {
         var registry = GameScenes.CreateRegistry();
         Assert.Equal(["mainmenu", "gameplay", "parking", "splash"], registry.BuildList.Select(d => d.Name));
-        Assert.Equal("splash", GameScenes.Launch);
+        Assert.Equal("splash", SceneNames.Launch);
     }
 
     [Fact]
     public void Splash_WaitsFiveScaledSeconds_ThenOpensMainMenu()
     {
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load("splash");
+        host.Load(SceneNames.Splash);
         host.RunSeconds(2f);
         host.Engine.Time.TimeScale = 0f;
         host.RunSeconds(10f);
-        Assert.Equal("splash", host.ActiveScene.Name);
+        Assert.Equal(SceneNames.Splash, host.ActiveScene.Name);
         host.Engine.Time.TimeScale = 1f;
         host.RunSeconds(2.9f);
-        Assert.Equal("splash", host.ActiveScene.Name);
+        Assert.Equal(SceneNames.Splash, host.ActiveScene.Name);
         host.RunSeconds(0.2f);
-        Assert.Equal("mainmenu", host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.ActiveScene.Name);
         Assert.Equal(0, host.Engine.FaultCount);
     }
 

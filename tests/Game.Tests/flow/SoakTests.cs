@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 
@@ -13,14 +14,14 @@ public sealed class SoakTests
     public void Soak_FromTheSplash_NoFaultsNothingStuckAndTheMenuReached(int seed)
     {
         GameState.Reset();
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: seed).Load(GameScenes.Launch);
-        var player = new SoakPlayer(seed, GameScenes.Launch);
+        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: seed).Load(SceneNames.Launch);
+        var player = new SoakPlayer(seed, SceneNames.Launch);
 
         var summary = HeadlessRunner.Run(host, 60 * 60 * 8, driver: player);
 
         var faults = string.Join(" | ", host.Log.Entries.Where(e => e.Level >= Platform.Diagnostics.LogLevel.Error).Select(e => e.Message).Take(3));
         Assert.True(summary.Faults == 0, $"faults: {faults}");
         Assert.Equal(0, summary.Stuck);
-        Assert.Contains(GameScenes.MainMenu, summary.ScenesVisited!);
+        Assert.Contains(SceneNames.MainMenu, summary.ScenesVisited!);
     }
 }

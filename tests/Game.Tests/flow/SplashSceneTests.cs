@@ -1,4 +1,5 @@
 using DepotDriver.Game.Audio;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Core;
@@ -13,7 +14,7 @@ public sealed class SplashSceneTests
     {
         GameState.Reset();
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(GameScenes.Splash);
+        host.Load(SceneNames.Splash);
         host.Step();
         Assert.Equal(3, host.ActiveScene.BuildIndex);
         var player = Sound_Player.Instance;
@@ -23,7 +24,7 @@ public sealed class SplashSceneTests
         host.RunSeconds(1f);
         Assert.True(host.Audio.WasPlayed("horn"));
         host.RunSeconds(4.2f);
-        Assert.Equal(GameScenes.MainMenu, host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, host.ActiveScene.Name);
         host.Step();
         Assert.Same(player, Sound_Player.Instance);
         Assert.Single(host.Engine.FindObjectsOfType<Sound_Player>());
@@ -35,16 +36,16 @@ public sealed class SplashSceneTests
     public void Splash_WithTheMenuSoundOff_PlaysNoHorn()
     {
         GameState.Reset();
-        Platform.Preferences.Prefs.SetInt("MyS", 1);
+        Platform.Preferences.Prefs.SetInt(SaveKeys.ClickSoundOff, 1);
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(GameScenes.Splash);
+        host.Load(SceneNames.Splash);
         host.RunSeconds(2f);
         Assert.False(host.Audio.WasPlayed("horn"));
     }
 
     [Theory]
-    [InlineData(GameScenes.Splash)]
-    [InlineData(GameScenes.MainMenu)]
+    [InlineData(SceneNames.Splash)]
+    [InlineData(SceneNames.MainMenu)]
     public void Scene_RunsSixHundredFramesWithoutFaults(string scene)
     {
         GameState.Reset();

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Effects;
+using DepotDriver.Game.Names;
 
 namespace DepotDriver.Game.Tests.Menu;
 
@@ -26,7 +27,7 @@ public sealed class BackdropAmbienceTests
     [Fact]
     public void Backdrop_SoundSwitchedOff_FireworksAreSilent()
     {
-        var menu = MenuHost.Start(prefs: p => p.SetInt("MyS", 1));
+        var menu = MenuHost.Start(prefs: p => p.SetInt(SaveKeys.ClickSoundOff, 1));
 
         menu.Host.RunSeconds(7f);
 

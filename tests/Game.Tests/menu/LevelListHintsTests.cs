@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.UI;
 
@@ -9,11 +10,11 @@ public sealed class LevelListHintsTests
 {
     private static void Progress(IPreferenceStore p)
     {
-        p.SetInt("Levels0", 4);
-        p.SetInt("Levels1", 1);
-        p.SetInt("lv0", 1);
-        p.SetInt("lv1", 1);
-        p.SetInt("lv2", 1);
+        p.SetInt(SaveKeys.MissionProgress(0), 4);
+        p.SetInt(SaveKeys.MissionProgress(1), 1);
+        p.SetInt(SaveKeys.ParkingCleared(0), 1);
+        p.SetInt(SaveKeys.ParkingCleared(1), 1);
+        p.SetInt(SaveKeys.ParkingCleared(2), 1);
     }
 
     private static IEnumerable<int> Badges(MenuHost m, Func<int, string> button) =>
@@ -59,7 +60,7 @@ public sealed class LevelListHintsTests
 
         Assert.Equal(hint, label.Text);
         Assert.NotEqual(home, rect.Offset);
-        Assert.Equal([list == "missions" ? 4 : 3], m.ShownPanels());
+        Assert.Equal([list == "missions" ? Main_Menu_Controller.MissionLevelsPanel : Main_Menu_Controller.ParkingLevelsPanel], m.ShownPanels());
         m.Host.RunSeconds(MenuHints.ShakeSeconds);
         Assert.Equal(home, rect.Offset);
         m.Host.RunSeconds(MenuHints.HintSeconds);

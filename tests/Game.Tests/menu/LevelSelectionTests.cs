@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Tests.Menu;
@@ -10,15 +11,15 @@ public sealed class LevelSelectionTests
     {
         var m = MenuHost.Start();
         m.Menu.MissionSelection_Play(1);
-        Assert.Equal(1, m.Store.Values["Current_M"]);
-        Assert.Equal([4], m.ShownPanels());
+        Assert.Equal(1, m.Store.Values[SaveKeys.CurrentMission]);
+        Assert.Equal([Main_Menu_Controller.MissionLevelsPanel], m.ShownPanels());
         Assert.Equal(Enumerable.Range(0, 15).Select(i => i > 0), m.Menu.Levels.Select(MenuHost.IsLocked));
     }
 
     [Fact]
     public void Locking_EachCallerReadsItsMission()
     {
-        var m = MenuHost.Start(p => p.SetInt("Levels0", 4));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.MissionProgress(0), 4));
         m.Menu.MainMenu_Play();
         Assert.Equal(Enumerable.Range(0, 15).Select(i => i > 4), m.Menu.Levels.Select(MenuHost.IsLocked));
         m.Menu.MissionSelection_Play(1);
@@ -34,19 +35,19 @@ public sealed class LevelSelectionTests
         m.Store.Calls.Clear();
         m.Menu.LevelSelection_Play(6);
         Assert.Equal(["set Gameplay=0", "set Current_L=6"], m.Store.Calls.Where(c => c.StartsWith("set", StringComparison.Ordinal)).Take(2));
-        Assert.Equal(6, m.Store.Values["Levels"]);
-        Assert.Equal([4], m.ShownPanels());
+        Assert.Equal(6, m.Store.Values[SaveKeys.EarningsLevel]);
+        Assert.Equal([Main_Menu_Controller.MissionLevelsPanel], m.ShownPanels());
         Assert.True(m.Host.Log.Contains("levelno::6"));
     }
 
     [Fact]
     public void WeaponsPlay_BeforeAnyLevelChoice_WritesLevelsZero()
     {
-        var m = MenuHost.Start(p => p.SetInt("Levels", 9));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.EarningsLevel, 9));
         m.Menu.Weapons_PlayButton();
-        Assert.Equal(0, m.Store.Values["Levels"]);
-        // It hides panel 4 only, so the main panel that showed stays.
-        Assert.Equal([1, 5], m.ShownPanels());
+        Assert.Equal(0, m.Store.Values[SaveKeys.EarningsLevel]);
+        // It hides the mission level list only, so the main panel that showed stays.
+        Assert.Equal([Main_Menu_Controller.MainPanel, Main_Menu_Controller.LevelStartPanel], m.ShownPanels());
     }
 
     [Fact]
@@ -54,9 +55,9 @@ public sealed class LevelSelectionTests
     {
         var m = MenuHost.Start();
         m.Menu.LevelSelection_Play(3);
-        Prefs.SetInt("Levels", 11);
+        Prefs.SetInt(SaveKeys.EarningsLevel, 11);
         m.Menu.Weapons_PlayButton();
-        Assert.Equal(3, m.Store.Values["Levels"]);
+        Assert.Equal(3, m.Store.Values[SaveKeys.EarningsLevel]);
     }
 
     [Fact]
@@ -65,26 +66,26 @@ public sealed class LevelSelectionTests
         var m = MenuHost.Start();
         m.Menu.LevelNum(3);
         Assert.Equal(3, Main_Menu_Controller.levelNo);
-        Assert.Equal([5], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.LevelStartPanel], m.ShownPanels());
         Assert.Null(m.Ads);
     }
 
     [Fact]
     public void LevelButtons_ChosenOneIsMarked_LockedOnesIgnoreClicks()
     {
-        var m = MenuHost.Start(p => p.SetInt("Levels0", 2));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.MissionProgress(0), 2));
         NavigateToMissionList(m);
         Assert.False(m.Button("MissionLevels/Play").Interactable);
         m.Click("MissionLevels/Level2");
         Assert.Equal(Enumerable.Range(0, 15).Select(i => i == 2), m.Choices.levelMarks.Select(x => x.ActiveSelf));
         Assert.True(m.Button("MissionLevels/Play").Interactable);
         m.Click("MissionLevels/Level5");
-        Assert.Equal(2, m.Store.Values["Current_L"]);
+        Assert.Equal(2, m.Store.Values[SaveKeys.CurrentLevel]);
     }
 
     [Theory]
-    [InlineData("mission", "gameplay")]
-    [InlineData("parking", "parking")]
+    [InlineData("mission", SceneNames.Gameplay)]
+    [InlineData("parking", SceneNames.Parking)]
     public void LevelStart_LoadsItsScene(string kind, string scene)
     {
         var m = MenuHost.Start();
@@ -93,8 +94,8 @@ public sealed class LevelSelectionTests
     }
 
     [Theory]
-    [InlineData("mission", "gameplay")]
-    [InlineData("parking", "parking")]
+    [InlineData("mission", SceneNames.Gameplay)]
+    [InlineData("parking", SceneNames.Parking)]
     public void LevelStart_BackedOutAndChosenAgain_StillLoads(string kind, string scene)
     {
         var m = MenuHost.Start();
@@ -102,7 +103,7 @@ public sealed class LevelSelectionTests
         m.Host.RunSeconds(0.3f);
         m.Escape();
         m.Host.RunSeconds(2f);
-        Assert.Equal("mainmenu", m.Host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, m.Host.ActiveScene.Name);
         if (kind == "mission")
             m.Click("MissionLevels/Play");
         else
@@ -113,7 +114,7 @@ public sealed class LevelSelectionTests
     [Fact]
     public void LevelStart_ShowsTheLevelAboutToLoad()
     {
-        var m = MenuHost.Start(p => p.SetInt("lv0", 1));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.ParkingCleared(0), 1));
         MenuNavigationTests.OpenPanel(m, "parking");
         m.Click("ParkingLevels/ParkingLevel0");
         Assert.Equal(1, Main_Menu_Controller.levelNo);
@@ -129,7 +130,7 @@ public sealed class LevelSelectionTests
     [InlineData(1, 2, "HARBOUR HAULS", 12)]
     public void MissionLevelStart_NamesTheLevelAsItsSceneDoes(int mission, int level, string missionName, int index)
     {
-        var m = MenuHost.Start(p => p.SetInt("Levels" + mission, 5));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.MissionProgress(mission), 5));
         m.Click("Main/Side/Play");
         m.Click("ModeSelection/Entry" + mission);
         m.Click("MissionLevels/Level" + level);

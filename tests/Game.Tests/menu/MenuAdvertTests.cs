@@ -1,3 +1,5 @@
+using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.UI;
 
@@ -22,7 +24,7 @@ public sealed class MenuAdvertTests
         Assert.False(ads.IsBannerShowing(AdCorner.TopLeft));
         // The advert does not hold the handler up: its later steps are done.
         if (which == "level")
-            Assert.Equal(2, m.Store.Values["Levels"]);
+            Assert.Equal(2, m.Store.Values[SaveKeys.EarningsLevel]);
         Assert.Equal(1, m.ClicksPlayed());
     }
 
@@ -33,17 +35,17 @@ public sealed class MenuAdvertTests
         m.Click("Main/Side/Exit");
         Assert.Equal(FullScreenAdKind.Video, m.Ads!.FullScreen);
         Assert.True(m.Ads.IsBannerShowing(AdCorner.BottomLeft));
-        Assert.Equal([0], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.ExitPanel], m.ShownPanels());
         m.DismissAdvert();
         m.Click("Exit/Dialog/Stay");
         Assert.False(m.Ads.IsBannerShowing(AdCorner.BottomLeft));
-        Assert.Equal([1], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.MainPanel], m.ShownPanels());
     }
 
     [Fact]
     public void ExitNoBtn_WhenExitShowedNothing_StillHidesBottomLeft()
     {
-        var m = MenuHost.Start(p => p.SetInt("RemoveAds", 1), MenuHost.StartAds);
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.RemoveAds, 1), MenuHost.StartAds);
         m.Menu.Exit_Btn();
         Assert.False(m.Ads!.IsBannerShowing(AdCorner.BottomLeft));
         Assert.Equal(FullScreenAdKind.None, m.Ads.FullScreen);

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Core;
@@ -27,7 +28,7 @@ internal sealed class MenuHost : SceneFixture
     public HeadlessDevice Device => (HeadlessDevice)Engine.Device;
 
     public static MenuHost Start(Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null) =>
-        new(Open(GameScenes.MainMenu, prefs, before));
+        new(Open(SceneNames.MainMenu, prefs, before));
 
     /// <summary>Creates and starts the ad service as the splash does, with house adverts.</summary>
     public static void StartAds(HeadlessHost host)

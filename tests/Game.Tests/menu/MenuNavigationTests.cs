@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
 
 namespace DepotDriver.Game.Tests.Menu;
@@ -10,7 +11,7 @@ public sealed class MenuNavigationTests
     {
         var m = MenuHost.Start();
         m.Click("Main/Side/Play");
-        Assert.Equal([2, 7], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.ModePanel, Main_Menu_Controller.OverlayPanel], m.ShownPanels());
         Assert.Equal([true, true, false, false, false, false], m.Menu.Missions.Select(e => e.ActiveSelf));
         Assert.True(m.Menu.uiCam.ActiveSelf);
         Assert.False(m.Menu.liveCam.ActiveSelf);
@@ -19,9 +20,9 @@ public sealed class MenuNavigationTests
     }
 
     [Theory]
-    [InlineData(0, new[] { true, true, false, false, false, false })]
-    [InlineData(1, new[] { false, false, true, true, false, false })]
-    [InlineData(2, new[] { false, false, false, false, true, true })]
+    [InlineData(Main_Menu_Controller.CargoTab, new[] { true, true, false, false, false, false })]
+    [InlineData(Main_Menu_Controller.ParkingTab, new[] { false, false, true, true, false, false })]
+    [InlineData(Main_Menu_Controller.QuickStartTab, new[] { false, false, false, false, true, true })]
     public void ModeTabs_ShowTheirPairOfEntries(int tab, bool[] shown)
     {
         var m = MenuHost.Start();
@@ -40,7 +41,7 @@ public sealed class MenuNavigationTests
         var before = m.Menu.Missions.Select(e => e.ActiveSelf).ToArray();
         var clicks = m.ClicksPlayed();
         m.Menu.ModeSelection_Play(3);
-        Assert.Equal([2], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.ModePanel], m.ShownPanels());
         Assert.Equal(before, m.Menu.Missions.Select(e => e.ActiveSelf));
         m.Host.Step();
         Assert.Equal(clicks + 1, m.ClicksPlayed());
@@ -51,24 +52,24 @@ public sealed class MenuNavigationTests
     {
         var m = MenuHost.Start();
         m.Menu.Back_Btn(1);
-        Assert.Equal([0], m.ShownPanels());
+        Assert.Equal([Main_Menu_Controller.ExitPanel], m.ShownPanels());
     }
 
     /// <summary>Where each entry of the mode screen leads: none leads nowhere.</summary>
     [Theory]
-    [InlineData(0, 0, new[] { 4 })]
-    [InlineData(1, 0, new[] { 4 })]
-    [InlineData(2, 1, new[] { 3 })]
-    [InlineData(3, 1, new[] { 5 })]
-    [InlineData(4, 2, new[] { 5 })]
-    [InlineData(5, 2, new[] { 5 })]
+    [InlineData(0, Main_Menu_Controller.CargoTab, new[] { Main_Menu_Controller.MissionLevelsPanel })]
+    [InlineData(1, Main_Menu_Controller.CargoTab, new[] { Main_Menu_Controller.MissionLevelsPanel })]
+    [InlineData(2, Main_Menu_Controller.ParkingTab, new[] { Main_Menu_Controller.ParkingLevelsPanel })]
+    [InlineData(3, Main_Menu_Controller.ParkingTab, new[] { Main_Menu_Controller.LevelStartPanel })]
+    [InlineData(4, Main_Menu_Controller.QuickStartTab, new[] { Main_Menu_Controller.LevelStartPanel })]
+    [InlineData(5, Main_Menu_Controller.QuickStartTab, new[] { Main_Menu_Controller.LevelStartPanel })]
     public void ModeEntries_EachLeadsToAPanelWithContent(int entry, int tab, int[] panels)
     {
         var m = MenuHost.Start(p =>
         {
-            p.SetInt("Levels0", 3);
-            p.SetInt("Levels1", 1);
-            p.SetInt("lv0", 1);
+            p.SetInt(SaveKeys.MissionProgress(0), 3);
+            p.SetInt(SaveKeys.MissionProgress(1), 1);
+            p.SetInt(SaveKeys.ParkingCleared(0), 1);
         });
         m.Click("Main/Side/Play");
         m.Click("ModeSelection/Tab" + tab);
@@ -77,7 +78,7 @@ public sealed class MenuNavigationTests
         switch (entry)
         {
             case 0 or 1:
-                Assert.Equal(entry, m.Store.Values["Current_M"]);
+                Assert.Equal(entry, m.Store.Values[SaveKeys.CurrentMission]);
                 Assert.Equal(entry == 0 ? "DEPOT RUNS" : "HARBOUR HAULS", m.Choices.listTitle.Text);
                 break;
             case 3:
@@ -86,26 +87,26 @@ public sealed class MenuNavigationTests
                 Assert.False(m.Get("LevelStart/MissionLoader").ActiveSelf);
                 break;
             case 4 or 5:
-                Assert.Equal(entry - 4, m.Store.Values["Current_M"]);
-                Assert.Equal(entry == 4 ? 3 : 1, m.Store.Values["Current_L"]);
-                Assert.Equal(m.Store.Values["Current_L"], m.Store.Values["Levels"]);
+                Assert.Equal(entry - 4, m.Store.Values[SaveKeys.CurrentMission]);
+                Assert.Equal(entry == 4 ? 3 : 1, m.Store.Values[SaveKeys.CurrentLevel]);
+                Assert.Equal(m.Store.Values[SaveKeys.CurrentLevel], m.Store.Values[SaveKeys.EarningsLevel]);
                 Assert.True(m.Get("LevelStart/MissionLoader").ActiveSelf);
                 Assert.False(m.Get("LevelStart/ParkingLoader").ActiveSelf);
-                Assert.Equal("LEVEL " + ((int)m.Store.Values["Current_L"] + 1), m.Choices.startTitle.Text);
+                Assert.Equal("LEVEL " + ((int)m.Store.Values[SaveKeys.CurrentLevel] + 1), m.Choices.startTitle.Text);
                 break;
         }
     }
 
     /// <summary>Esc is each panel's back: the panel it opens, and the mode tab where it returns to the mode screen.</summary>
     [Theory]
-    [InlineData("main", new[] { 0 })]
-    [InlineData("exit", new[] { 1 })]
-    [InlineData("settings", new[] { 1 })]
-    [InlineData("modes", new[] { 1 })]
-    [InlineData("missions", new[] { 2, 7 })]
-    [InlineData("parking", new[] { 2, 7 })]
-    [InlineData("start-mission", new[] { 4 })]
-    [InlineData("start-parking", new[] { 3 })]
+    [InlineData("main", new[] { Main_Menu_Controller.ExitPanel })]
+    [InlineData("exit", new[] { Main_Menu_Controller.MainPanel })]
+    [InlineData("settings", new[] { Main_Menu_Controller.MainPanel })]
+    [InlineData("modes", new[] { Main_Menu_Controller.MainPanel })]
+    [InlineData("missions", new[] { Main_Menu_Controller.ModePanel, Main_Menu_Controller.OverlayPanel })]
+    [InlineData("parking", new[] { Main_Menu_Controller.ModePanel, Main_Menu_Controller.OverlayPanel })]
+    [InlineData("start-mission", new[] { Main_Menu_Controller.MissionLevelsPanel })]
+    [InlineData("start-parking", new[] { Main_Menu_Controller.ParkingLevelsPanel })]
     public void Escape_FromEachPanel_GoesBackOne(string from, int[] panels)
     {
         var m = MenuHost.Start();
@@ -128,14 +129,14 @@ public sealed class MenuNavigationTests
         m.Escape();
         m.Escape();
         m.Escape();
-        Assert.Equal([1], m.ShownPanels());
-        Assert.Equal("mainmenu", m.Host.ActiveScene.Name);
+        Assert.Equal([Main_Menu_Controller.MainPanel], m.ShownPanels());
+        Assert.Equal(SceneNames.MainMenu, m.Host.ActiveScene.Name);
     }
 
     [Fact]
     public void SoundOff_NoHandlerPlaysTheClick_AndQuitStillQuits()
     {
-        var m = MenuHost.Start(p => p.SetInt("MyS", 1));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.ClickSoundOff, 1));
         OpenPanel(m, "start-mission");
         m.Escape();
         m.Escape();

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Preferences;
 
@@ -11,13 +12,13 @@ public sealed class MenuSettingsTests
     [InlineData(1)]
     public void SoundBtn_Twice_RestoresValueAndButtons(int stored)
     {
-        var m = MenuHost.Start(p => p.SetInt("MyS", stored));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.ClickSoundOff, stored));
         var before = (m.Menu.sOff.ActiveSelf, m.Menu.sOn.ActiveSelf);
         m.Menu.Sound_Btn();
-        Assert.Equal(stored == 0 ? 1 : 0, m.Store.Values["MyS"]);
+        Assert.Equal(stored == 0 ? 1 : 0, m.Store.Values[SaveKeys.ClickSoundOff]);
         Assert.NotEqual(before, (m.Menu.sOff.ActiveSelf, m.Menu.sOn.ActiveSelf));
         m.Menu.Sound_Btn();
-        Assert.Equal(stored, m.Store.Values["MyS"]);
+        Assert.Equal(stored, m.Store.Values[SaveKeys.ClickSoundOff]);
         Assert.Equal(before, (m.Menu.sOff.ActiveSelf, m.Menu.sOn.ActiveSelf));
     }
 
@@ -36,15 +37,15 @@ public sealed class MenuSettingsTests
     [Fact]
     public void MusicBtn_FromStoredOff_PlaysAndStoresOn()
     {
-        var m = MenuHost.Start(p => p.SetInt("MyM", 1));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.MusicOff, 1));
         Assert.False(m.Menu.music.IsPlaying);
         m.Menu.Music_Btn();
         Assert.True(m.Menu.music.IsPlaying);
-        Assert.Equal(0, m.Store.Values["MyM"]);
+        Assert.Equal(0, m.Store.Values[SaveKeys.MusicOff]);
         Assert.True(m.Menu.mOff.ActiveSelf);
         m.Menu.Music_Btn();
         Assert.False(m.Menu.music.IsPlaying);
-        Assert.Equal(1, m.Store.Values["MyM"]);
+        Assert.Equal(1, m.Store.Values[SaveKeys.MusicOff]);
     }
 
     /// <summary>The guard's table, from a stored "Cont" of 0 (the guard starts at 0).</summary>
@@ -65,7 +66,7 @@ public sealed class MenuSettingsTests
             else
                 m.Menu.Touch();
         }
-        Assert.Equal(cont, m.Store.Values.TryGetValue("Cont", out var v) ? (int)v : null);
+        Assert.Equal(cont, m.Store.Values.TryGetValue(SaveKeys.ControlStyle, out var v) ? (int)v : null);
         Assert.Equal(guard, Main_Menu_Controller.controller);
     }
 
@@ -81,13 +82,13 @@ public sealed class MenuSettingsTests
         var m = MenuHost.Start(p =>
         {
             if (cont is { } c)
-                p.SetInt("Cont", c);
+                p.SetInt(SaveKeys.ControlStyle, c);
         });
         Assert.Equal(guard, Main_Menu_Controller.controller);
         if (guard == 2)
         {
             m.Menu.Steering();
-            Assert.Equal(0, m.Store.Values["Cont"]);
+            Assert.Equal(0, m.Store.Values[SaveKeys.ControlStyle]);
             Assert.Equal(0, Main_Menu_Controller.controller);
         }
     }
@@ -97,12 +98,12 @@ public sealed class MenuSettingsTests
     {
         var m = MenuHost.Start();
         // A level switches to touch buttons on its own; the menu's guard is not read again.
-        Prefs.SetInt("Cont", 1);
-        m.Engine.Scenes.LoadScene(0);
+        Prefs.SetInt(SaveKeys.ControlStyle, 1);
+        m.Engine.Scenes.LoadScene(SceneNames.MainMenu);
         m.Host.Step(2);
         Assert.Equal(0, Main_Menu_Controller.controller);
         m.Menu.Steering();
-        Assert.Equal(1, m.Store.Values["Cont"]);
+        Assert.Equal(1, m.Store.Values[SaveKeys.ControlStyle]);
     }
 
     [Fact]
@@ -115,12 +116,12 @@ public sealed class MenuSettingsTests
         Assert.False(m.Choices.steeringMark.ActiveSelf);
         m.Click("Settings/Card/Controls/WHEEL");
         Assert.True(m.Choices.steeringMark.ActiveSelf);
-        Assert.Equal(0, m.Store.Values["Cont"]);
+        Assert.Equal(0, m.Store.Values[SaveKeys.ControlStyle]);
     }
 
     [Theory]
-    [InlineData("FrontSensor", "Front")]
-    [InlineData("BackSensor", "Back")]
+    [InlineData("FrontSensor", SaveKeys.FrontSensor)]
+    [InlineData("BackSensor", SaveKeys.BackSensor)]
     public void SensorButtons_StoreTheChoiceAndShowItAtOnce(string row, string key)
     {
         var m = MenuHost.Start();
@@ -143,8 +144,8 @@ public sealed class MenuSettingsTests
     {
         var m = MenuHost.Start(p =>
         {
-            p.SetInt("Once", 1);
-            p.SetString("Front", stored);
+            p.SetInt(SaveKeys.FirstRunDone, 1);
+            p.SetString(SaveKeys.FrontSensor, stored);
         });
         Assert.Equal(on, m.Menu.frontSensOn.ActiveSelf);
         Assert.Equal(!on, m.Menu.frontSensOff.ActiveSelf);
@@ -155,7 +156,7 @@ public sealed class MenuSettingsTests
     {
         var m = MenuHost.Start();
         m.Menu.FrontSensor(false);
-        Assert.Equal("False", m.Store.Values["Front"]);
+        Assert.Equal("False", m.Store.Values[SaveKeys.FrontSensor]);
         Assert.True(m.Menu.frontSensOn.ActiveSelf);
     }
 

@@ -1,5 +1,6 @@
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Core;
 
@@ -12,11 +13,11 @@ public sealed class MenuStartupTests
     {
         var m = MenuHost.Start();
         var menu = m.Menu;
-        Assert.Equal(1, m.Store.Values["Once"]);
-        Assert.Equal("True", m.Store.Values["Front"]);
-        Assert.Equal("True", m.Store.Values["Back"]);
-        Assert.Equal(2, m.Store.Values["Missions"]);
-        Assert.Equal([1], m.ShownPanels());
+        Assert.Equal(1, m.Store.Values[SaveKeys.FirstRunDone]);
+        Assert.Equal("True", m.Store.Values[SaveKeys.FrontSensor]);
+        Assert.Equal("True", m.Store.Values[SaveKeys.BackSensor]);
+        Assert.Equal(2, m.Store.Values[SaveKeys.Missions]);
+        Assert.Equal([Main_Menu_Controller.MainPanel], m.ShownPanels());
         Assert.Equal(1f, m.Engine.Time.TimeScale);
         Assert.Same(menu, Main_Menu_Controller.Instance);
         // Sound and music on, both sensors on, steering wheel.
@@ -56,9 +57,9 @@ public sealed class MenuStartupTests
     [Fact]
     public void Startup_LevelPlayedStored_OpensSelectionThenClearsIt()
     {
-        var m = MenuHost.Start(p => p.SetInt("Level_Played", 1));
-        Assert.Equal(0, m.Store.Values["Level_Played"]);
-        Assert.Equal([7], m.ShownPanels());
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.LevelPlayed, 1));
+        Assert.Equal(0, m.Store.Values[SaveKeys.LevelPlayed]);
+        Assert.Equal([Main_Menu_Controller.OverlayPanel], m.ShownPanels());
         Assert.True(m.Menu.uiCam.ActiveSelf);
         Assert.False(m.Menu.liveScene.ActiveSelf);
     }
@@ -68,19 +69,19 @@ public sealed class MenuStartupTests
     {
         var m = MenuHost.Start(p =>
         {
-            p.SetInt("Gameplay", 1);
-            p.SetInt("Current_L", 6);
+            p.SetInt(SaveKeys.ResumeLevel, 1);
+            p.SetInt(SaveKeys.CurrentLevel, 6);
         });
-        Assert.Equal(0, m.Store.Values["Gameplay"]);
-        Assert.Equal(6, m.Store.Values["Levels"]);
-        Assert.Equal([4], m.ShownPanels());
+        Assert.Equal(0, m.Store.Values[SaveKeys.ResumeLevel]);
+        Assert.Equal(6, m.Store.Values[SaveKeys.EarningsLevel]);
+        Assert.Equal([Main_Menu_Controller.MissionLevelsPanel], m.ShownPanels());
         Assert.True(m.Host.Log.Contains("levelno::6"));
     }
 
     [Theory]
-    [InlineData(true, false, 3)]
-    [InlineData(false, true, 2)]
-    [InlineData(true, true, 2)]
+    [InlineData(true, false, Main_Menu_Controller.ParkingLevelsPanel)]
+    [InlineData(false, true, Main_Menu_Controller.ModePanel)]
+    [InlineData(true, true, Main_Menu_Controller.ModePanel)]
     public void Startup_ReturnFlags_OpenTheirListAndAreCleared(bool parking, bool cargo, int panel)
     {
         var m = MenuHost.Start(before: _ =>
@@ -99,8 +100,8 @@ public sealed class MenuStartupTests
     [Fact]
     public void Startup_ReturnWithSoundOff_PlaysNoClick()
     {
-        var m = MenuHost.Start(p => p.SetInt("MyS", 1), _ => ParkingMode.isParkingLevels = true);
-        Assert.Equal([3], m.ShownPanels());
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.ClickSoundOff, 1), _ => ParkingMode.isParkingLevels = true);
+        Assert.Equal([Main_Menu_Controller.ParkingLevelsPanel], m.ShownPanels());
         Assert.Equal(0, m.ClicksPlayed());
     }
 
@@ -111,7 +112,7 @@ public sealed class MenuStartupTests
     [InlineData(-3, -1)]
     public void Startup_MissionZeroProgress_UnlocksButtonsUpToIt(int progress, int lastOpen)
     {
-        var m = MenuHost.Start(p => p.SetInt("Levels0", progress));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.MissionProgress(0), progress));
         for (var i = 0; i < m.Menu.Levels.Length; i++)
             Assert.Equal(i > lastOpen, MenuHost.IsLocked(m.Menu.Levels[i]));
     }
@@ -121,7 +122,7 @@ public sealed class MenuStartupTests
     {
         var store = GameState.Reset();
         var host = new Platform.Hosting.HeadlessHost(DepotDriver.Game.Scenes.GameScenes.CreateRegistry());
-        host.Load(DepotDriver.Game.Scenes.GameScenes.MainMenu);
+        host.Load(SceneNames.MainMenu);
         var menu = host.Engine.FindObjectOfType<Main_Menu_Controller>()!;
         menu.Levels[7].GetComponent<Platform.UI.Button>()!.Interactable = true;
         menu.Levels[7].Transform.GetChild(1).SceneObject.SetActive(false);
@@ -134,22 +135,23 @@ public sealed class MenuStartupTests
         Assert.DoesNotContain(store.Values.Keys, k => k.StartsWith("Levels", StringComparison.Ordinal));
     }
 
-    public static TheoryData<string[], int[]> ParkingCases => new()
+    /// <summary>Stored parking levels with the value under each one's key, and the entries that open.</summary>
+    public static TheoryData<int[], int[], int[]> ParkingCases => new()
     {
-        { ["lv5=1"], [5] },
-        { ["lv2=2"], [] },
-        { ["lv0=1", "lv13=1"], [0, 13] },
-        { ["lv14=1"], [] },
+        { [5], [1], [5] },
+        { [2], [2], [] },
+        { [0, 13], [1, 1], [0, 13] },
+        { [14], [1], [] },
     };
 
     [Theory]
     [MemberData(nameof(ParkingCases))]
-    public void Startup_ParkingKeys_UnlockOnlyEntriesAtExactlyOne(string[] keys, int[] unlocked)
+    public void Startup_ParkingKeys_UnlockOnlyEntriesAtExactlyOne(int[] levels, int[] values, int[] unlocked)
     {
         var m = MenuHost.Start(p =>
         {
-            foreach (var kv in keys)
-                p.SetInt(kv.Split('=')[0], int.Parse(kv.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+            for (var i = 0; i < levels.Length; i++)
+                p.SetInt(SaveKeys.ParkingCleared(levels[i]), values[i]);
         });
         var open = Enumerable.Range(0, m.Menu.ParkingLevels.Length).Where(k => !MenuHost.IsLocked(m.Menu.ParkingLevels[k]));
         Assert.Equal(unlocked, open);
@@ -158,11 +160,11 @@ public sealed class MenuStartupTests
     [Fact]
     public void Update_EveryCashLabel_ShowsTheStoredTotalEachFrame()
     {
-        var m = MenuHost.Start(p => p.SetInt("TotalEarning", 12500));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.TotalEarning, 12500));
         m.Host.Step();
         Assert.True(m.Menu.Cash.Length >= 6);
         Assert.All(m.Menu.Cash, l => Assert.Equal("12500", l.Text));
-        Platform.Preferences.Prefs.SetInt("TotalEarning", 12750);
+        Platform.Preferences.Prefs.SetInt(SaveKeys.TotalEarning, 12750);
         m.Host.Step();
         Assert.All(m.Menu.Cash, l => Assert.Equal("12750", l.Text));
     }
@@ -172,7 +174,7 @@ public sealed class MenuStartupTests
     [InlineData(SoundSetting.Off, false)]
     public void Startup_StoredMusicSetting_StartsOrStopsTheMusic(SoundSetting stored, bool playing)
     {
-        var m = MenuHost.Start(p => p.SetInt("MyM", stored == SoundSetting.On ? 0 : 1));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.MusicOff, stored == SoundSetting.On ? 0 : 1));
         Assert.Equal(playing, m.Menu.music.IsPlaying);
         Assert.Equal(playing, m.Menu.mOff.ActiveSelf);
         Assert.Equal(!playing, m.Menu.mOn.ActiveSelf);
@@ -183,7 +185,7 @@ public sealed class MenuStartupTests
     {
         var m = MenuHost.Start();
         var first = Main_Menu_Controller.Instance;
-        m.Engine.Scenes.LoadScene(0);
+        m.Engine.Scenes.LoadScene(SceneNames.MainMenu);
         m.Host.Step(2);
         Assert.False(EngineObject.Exists(first));
         Assert.True(EngineObject.Exists(Main_Menu_Controller.Instance));

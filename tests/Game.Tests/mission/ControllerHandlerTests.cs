@@ -1,7 +1,7 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes.Gameplay;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Mission;
-using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
@@ -79,22 +79,22 @@ public sealed class ControllerHandlerTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0, "Levels0", 1, 290)]
-    [InlineData(0, 4, 3, "Levels0", 5, 1450)]
-    [InlineData(1, 2, 12, "Levels1", 3, 870)]
-    public void Complete_WritesProgressAndCreditsTheRewardShown(int mission, int level, int levels, string key, int progress, int reward)
+    [InlineData(0, 0, 0, 1, 290)]
+    [InlineData(0, 4, 3, 5, 1450)]
+    [InlineData(1, 2, 12, 3, 870)]
+    public void Complete_WritesProgressAndCreditsTheRewardShown(int mission, int level, int levels, int progress, int reward)
     {
         var h = MissionSceneHost.Start(mission, level, s =>
         {
-            s.SetInt("Levels", levels);
-            s.SetInt("TotalEarning", 1000);
+            s.SetInt(SaveKeys.EarningsLevel, levels);
+            s.SetInt(SaveKeys.TotalEarning, 1000);
         });
         var gc = h.Controller;
         gc.okbtn();
         gc.Game_Complete();
-        Assert.Equal(progress, h.Store.GetInt(key));
+        Assert.Equal(progress, h.Store.GetInt(SaveKeys.MissionProgress(mission)));
         Assert.Equal(reward.ToString(), gc.TCash.Text);
-        Assert.Equal(1000 + reward, h.Store.GetInt("TotalEarning"));
+        Assert.Equal(1000 + reward, h.Store.GetInt(SaveKeys.TotalEarning));
         Assert.True(gc.Game_Complete_Panel.ActiveSelf);
         Assert.True(gc.nextbutton.ActiveSelf);
         Assert.Equal(1f, h.Engine.Time.TimeScale);
@@ -108,27 +108,27 @@ public sealed class ControllerHandlerTests
     {
         var h = MissionSceneHost.Start(0, 14);
         h.Controller.Game_Complete();
-        Assert.Equal(15, h.Store.GetInt("Levels0"));
+        Assert.Equal(15, h.Store.GetInt(SaveKeys.MissionProgress(0)));
         Assert.False(h.Controller.nextbutton.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(0, "Missions", 1)]
-    [InlineData(2, "Missions", -1)]
-    public void Complete_PastTheLastLevel_WritesTheMissionsKeyOnlyForMissionsZeroAndOne(int mission, string key, int expected)
+    [InlineData(0, 1)]
+    [InlineData(2, -1)]
+    public void Complete_PastTheLastLevel_WritesTheMissionsKeyOnlyForMissionsZeroAndOne(int mission, int expected)
     {
-        var h = MissionSceneHost.Start(mission, 15, s => s.SetInt("Missions", -1));
+        var h = MissionSceneHost.Start(mission, 15, s => s.SetInt(SaveKeys.Missions, -1));
         h.Controller.Game_Complete();
-        Assert.Equal(expected, h.Store.GetInt(key));
-        Assert.False(h.Store.HasKey("Levels" + mission));
+        Assert.Equal(expected, h.Store.GetInt(SaveKeys.Missions));
+        Assert.False(h.Store.HasKey(SaveKeys.MissionProgress(mission)));
     }
 
     [Fact]
     public void Complete_ReplayingAnEarlierLevel_KeepsTheHigherProgress()
     {
-        var h = MissionSceneHost.Start(0, 2, s => s.SetInt("Levels0", 9));
+        var h = MissionSceneHost.Start(0, 2, s => s.SetInt(SaveKeys.MissionProgress(0), 9));
         h.Controller.Game_Complete();
-        Assert.Equal(9, h.Store.GetInt("Levels0"));
+        Assert.Equal(9, h.Store.GetInt(SaveKeys.MissionProgress(0)));
     }
 
     [Fact]
@@ -139,7 +139,7 @@ public sealed class ControllerHandlerTests
         h.Controller.Game_Complete();
         h.Controller.Game_Complete();
         h.Controller.Game_Failed();
-        Assert.Equal(580, h.Store.GetInt("TotalEarning"));
+        Assert.Equal(580, h.Store.GetInt(SaveKeys.TotalEarning));
         Assert.False(h.Controller.Game_Failed_Panel.ActiveSelf);
         Assert.Equal(1, ads.FullScreenShownCount);
         Assert.True(h.Host.Log.Contains("Game_Complete ignored"));
@@ -153,7 +153,7 @@ public sealed class ControllerHandlerTests
         h.Controller.Game_Failed();
         h.Controller.Game_Complete();
         Assert.Equal(1, AdService.Find(h.Engine)!.FullScreenShownCount);
-        Assert.False(h.Store.HasKey("TotalEarning"));
+        Assert.False(h.Store.HasKey(SaveKeys.TotalEarning));
         Assert.False(h.Controller.Game_Complete_Panel.ActiveSelf);
     }
 
@@ -171,9 +171,9 @@ public sealed class ControllerHandlerTests
         Assert.True(gc.Loading_Screen.ActiveSelf);
         Assert.Equal(1f, h.Engine.Time.TimeScale);
         h.Host.RunSeconds(3.1f);
-        Assert.Equal(4, h.Store.GetInt("Current_L"));
-        Assert.Equal(14, h.Store.GetInt("Levels"));
-        Assert.Equal(GameScenes.Gameplay, h.Host.ActiveScene.Name);
+        Assert.Equal(4, h.Store.GetInt(SaveKeys.CurrentLevel));
+        Assert.Equal(14, h.Store.GetInt(SaveKeys.EarningsLevel));
+        Assert.Equal(SceneNames.Gameplay, h.Host.ActiveScene.Name);
         Assert.NotSame(gc, Game_Controller.Instance);
         Assert.Equal(14, Game_Controller.Instance!.Level);
         Assert.Equal(1f, h.Engine.Time.TimeScale);
@@ -187,14 +187,14 @@ public sealed class ControllerHandlerTests
         gc.Next();
         h.Host.RunSeconds(3.2f);
         Assert.Same(gc, Game_Controller.Instance);
-        Assert.Equal(16, h.Store.GetInt("Current_L"));
+        Assert.Equal(16, h.Store.GetInt(SaveKeys.CurrentLevel));
         Assert.True(gc.Loading_Screen.ActiveSelf);
     }
 
     [Theory]
-    [InlineData("PausePanel/Card/Restart", "gameplay", false)]
-    [InlineData("PausePanel/Card/Home", "mainmenu", false)]
-    [InlineData("PausePanel/Card/Levels", "mainmenu", true)]
+    [InlineData("PausePanel/Card/Restart", SceneNames.Gameplay, false)]
+    [InlineData("PausePanel/Card/Home", SceneNames.MainMenu, false)]
+    [InlineData("PausePanel/Card/Levels", SceneNames.MainMenu, true)]
     public void PauseButtons_LeaveTheLevel(string button, string scene, bool cargoFlag)
     {
         var h = MissionSceneHost.Start(0, 6);
@@ -205,10 +205,10 @@ public sealed class ControllerHandlerTests
         h.Host.Step(2);
         Assert.Equal(scene, h.Host.ActiveScene.Name);
         Assert.False(EngineObject.Exists(gc));
-        if (scene == "gameplay")
+        if (scene == SceneNames.Gameplay)
             Assert.Equal(1f, h.Engine.Time.TimeScale);
         // The level list's flag makes the menu reopen its mode selection.
-        if (scene == "mainmenu")
+        if (scene == SceneNames.MainMenu)
             Assert.Equal(cargoFlag, h.Engine.FindObjectOfType<Main_Menu_Controller>()!.Panels[2].ActiveSelf);
     }
 
@@ -244,13 +244,13 @@ public sealed class ControllerHandlerTests
         var gc = h.Controller;
         h.Click(Info);
         h.Click("Hud/SpeedMode/SpeedFast");
-        Assert.Equal((70f, 0), (gc.Player!.MaxSpeed, h.Store.GetInt("fbyf")));
+        Assert.Equal((70f, 0), (gc.Player!.MaxSpeed, h.Store.GetInt(SaveKeys.FourByFour)));
         Assert.True(gc.fxfbuttons[1].ActiveSelf && !gc.fxfbuttons[0].ActiveSelf);
         h.Click("Hud/SpeedMode/SpeedSlow");
-        Assert.Equal((20f, 1), (gc.Player!.MaxSpeed, h.Store.GetInt("fbyf")));
+        Assert.Equal((20f, 1), (gc.Player!.MaxSpeed, h.Store.GetInt(SaveKeys.FourByFour)));
         h.Click("Hud/ControlStyle");
-        Assert.Equal((1, DrivingControls.TouchButtonsMode), (h.Store.GetInt("Cont"), DrivingControls.MobileControlMode));
+        Assert.Equal((1, DrivingControls.TouchButtonsMode), (h.Store.GetInt(SaveKeys.ControlStyle), DrivingControls.MobileControlMode));
         h.Click("Hud/ControlStyle");
-        Assert.Equal((0, DrivingControls.SteeringWheelMode), (h.Store.GetInt("Cont"), DrivingControls.MobileControlMode));
+        Assert.Equal((0, DrivingControls.SteeringWheelMode), (h.Store.GetInt(SaveKeys.ControlStyle), DrivingControls.MobileControlMode));
     }
 }

@@ -1,5 +1,6 @@
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Render;
@@ -24,7 +25,7 @@ public sealed class CutAwayCameraTests
         GameState.Reset();
         LaunchChoice.Apply(mission, level, autopilot: true, parking: false);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, seed: 1);
-        host.Load(GameScenes.Gameplay);
+        host.Load(SceneNames.Gameplay);
         var render = host.Engine.GetSystem<RenderSystem>()!;
 
         Camera? cutAway = null;

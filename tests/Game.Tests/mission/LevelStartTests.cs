@@ -1,4 +1,5 @@
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes.Gameplay;
 using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Diagnostics;
@@ -74,7 +75,7 @@ public sealed class LevelStartTests
         h.Host.Step(3);
         var followed = h.Get(camera).GetComponent<VehicleCamera>()!.PlayerVehicle!;
         Assert.Equal(kind, followed.Kind);
-        var index = MissionLevels.IndexOf(mission, level);
+        var index = MissionNumbers.LevelIndex(mission, level);
         var start = kind switch
         {
             VehicleKind.Forklift => MissionLevels.All[index].Forklift,
@@ -149,8 +150,8 @@ public sealed class LevelStartTests
     {
         var h = MissionSceneHost.Start(0, 4, s =>
         {
-            s.SetInt("Cont", cont);
-            s.SetInt("MyM", music);
+            s.SetInt(SaveKeys.ControlStyle, cont);
+            s.SetInt(SaveKeys.MusicOff, music);
         });
         Assert.Equal(mode, DrivingControls.MobileControlMode);
         Assert.Equal(music == 0, h.Host.Audio.IsPlaying(h.Controller.music));

@@ -1,5 +1,5 @@
 using DepotDriver.Game.Mission;
-using DepotDriver.Game.Scenes;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Tests.Menu;
 
 namespace DepotDriver.Game.Tests.Mission;
@@ -16,7 +16,7 @@ public sealed class MenuToLevelTests
         m.Click("MissionLevels/Level0");
         m.DismissAdvert();
         m.Click("MissionLevels/Play");
-        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == GameScenes.Gameplay, 20f), "the level scene did not open");
+        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == SceneNames.Gameplay, 20f), "the level scene did not open");
         m.Host.Step();
 
         var gc = Game_Controller.Instance!;

@@ -1,5 +1,5 @@
 using DepotDriver.Game.Mission;
-using DepotDriver.Game.Scenes;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -25,10 +25,10 @@ internal sealed class MissionSceneHost : SceneFixture
     public VehicleController Forklift => Controller.Playersecond!;
 
     public static MissionSceneHost Start(int mission, int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null) =>
-        new(Open(GameScenes.Gameplay, store =>
+        new(Open(SceneNames.Gameplay, store =>
         {
-            store.SetInt("Current_M", mission);
-            store.SetInt("Current_L", level);
+            store.SetInt(SaveKeys.CurrentMission, mission);
+            store.SetInt(SaveKeys.CurrentLevel, level);
             prefs?.Invoke(store);
         }, before));
 

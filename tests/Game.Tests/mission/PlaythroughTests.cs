@@ -1,6 +1,7 @@
 using System.Text.Json;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 
@@ -35,7 +36,7 @@ public sealed class PlaythroughTests
         var store = GameState.Reset();
         LaunchChoice.Apply(mission, level, autopilot: true, parking: false);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, seed: 1);
-        host.Load(GameScenes.Gameplay);
+        host.Load(SceneNames.Gameplay);
 
         var summary = HeadlessRunner.Run(host, FrameCap, untilLevelEnds: true);
         var line = JsonSerializer.Serialize(summary);
@@ -46,7 +47,7 @@ public sealed class PlaythroughTests
         var limit = summary.TimeLimitSeconds!.Value;
         Assert.True(time <= 0.75 * limit, $"won in {time:F1} s of a {limit} s limit: more than three quarters");
         Assert.True(limit <= 2 * time, $"a {limit} s limit for a {time:F1} s drive is too easy");
-        Assert.Equal(level + 1, store.GetInt("Levels" + mission, 0));
-        Assert.Equal(Game_Controller.RewardFor(level), store.GetInt("TotalEarning", 0));
+        Assert.Equal(level + 1, store.GetInt(SaveKeys.MissionProgress(mission), 0));
+        Assert.Equal(Game_Controller.RewardFor(level), store.GetInt(SaveKeys.TotalEarning, 0));
     }
 }

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Tests.Menu;
 using DepotDriver.Platform.Ads;
@@ -75,7 +76,7 @@ public sealed class ParkingButtonsTests
         p.Click("Failed/Card/Home");
         p.Host.Step();
 
-        Assert.Equal("mainmenu", p.Host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, p.Host.ActiveScene.Name);
     }
 
     [Fact]
@@ -88,7 +89,7 @@ public sealed class ParkingButtonsTests
         Assert.True(ParkingMode.isParkingLevels);
         p.Host.Step(2);
 
-        Assert.Equal("mainmenu", p.Host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, p.Host.ActiveScene.Name);
         Assert.False(ParkingMode.isParkingLevels);
         var menu = p.Engine.FindObjectOfType<Game.Menu.Main_Menu_Controller>()!;
         Assert.True(menu.Panels[3].ActiveSelf, "the parking level list is open");
@@ -146,11 +147,11 @@ public sealed class ParkingButtonsTests
     [InlineData(3, 0, DrivingControls.SteeringWheelMode)]
     public void ControlChange_TogglesTheStoredStyle(int? stored, int written, int mode)
     {
-        var p = ParkingHost.Start(3, prefs => { if (stored is { } v) prefs.SetInt("Cont", v); });
+        var p = ParkingHost.Start(3, prefs => { if (stored is { } v) prefs.SetInt(SaveKeys.ControlStyle, v); });
 
         p.Click("Hud/Controls");
 
-        Assert.Equal(written, p.Store.Values["Cont"]);
+        Assert.Equal(written, p.Store.Values[SaveKeys.ControlStyle]);
         Assert.Equal(mode, DrivingControls.MobileControlMode);
         Assert.Equal(1, p.ClicksPlayed());
     }
@@ -161,16 +162,16 @@ public sealed class ParkingButtonsTests
         var p = ParkingHost.Start(3);
 
         p.Mode.Touch();
-        Assert.Equal((1, DrivingControls.TouchButtonsMode), ((int)p.Store.Values["Cont"], DrivingControls.MobileControlMode));
+        Assert.Equal((1, DrivingControls.TouchButtonsMode), ((int)p.Store.Values[SaveKeys.ControlStyle], DrivingControls.MobileControlMode));
         p.Mode.Steering();
-        Assert.Equal((0, DrivingControls.SteeringWheelMode), ((int)p.Store.Values["Cont"], DrivingControls.MobileControlMode));
+        Assert.Equal((0, DrivingControls.SteeringWheelMode), ((int)p.Store.Values[SaveKeys.ControlStyle], DrivingControls.MobileControlMode));
         Assert.Equal(0, p.ClicksPlayed());
     }
 
     [Fact]
     public void SoundOff_NoButtonClicks()
     {
-        var p = ParkingHost.Start(3, prefs => prefs.SetInt("MyS", 1));
+        var p = ParkingHost.Start(3, prefs => prefs.SetInt(SaveKeys.ClickSoundOff, 1));
 
         p.Click("Hud/Pause");
         p.Click("Paused/Card/Resume");

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Diagnostics;
 
@@ -93,7 +94,7 @@ public sealed class ParkingFinishTests
 
         Assert.Equal(14, Main_Menu_Controller.levelNo);
         Assert.Equal(loads + 1, p.Engine.Scenes.LoadCount);
-        Assert.Equal("parking", p.Host.ActiveScene.Name);
+        Assert.Equal(SceneNames.Parking, p.Host.ActiveScene.Name);
         Assert.True(p.Mode.Level[14].ActiveSelf);
         Assert.Equal("15", p.Mode.levelNo.Text);
     }
@@ -107,7 +108,7 @@ public sealed class ParkingFinishTests
         p.Mode.Next();
         p.Host.RunSeconds(3.1f);
 
-        Assert.Equal("mainmenu", p.Host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, p.Host.ActiveScene.Name);
         Assert.Equal(14, Main_Menu_Controller.levelNo);
     }
 
@@ -153,7 +154,7 @@ public sealed class ParkingFinishTests
     [InlineData(false, 1, null)]
     public void Panels_CompleteAndFailed_PlayTheirSound_UnlessSoundIsOff(bool complete, int soundOff, string? clip)
     {
-        var p = ParkingHost.Start(4, prefs => prefs.SetInt("MyS", soundOff));
+        var p = ParkingHost.Start(4, prefs => prefs.SetInt(SaveKeys.ClickSoundOff, soundOff));
 
         if (complete)
             p.Mode.Completed();

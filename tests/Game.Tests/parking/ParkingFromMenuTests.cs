@@ -1,4 +1,5 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Tests.Menu;
 
@@ -13,7 +14,7 @@ public sealed class ParkingFromMenuTests
         MenuNavigationTests.OpenPanel(m, "parking");
         m.Click("ParkingLevels/Level0");
 
-        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == "parking", 5f), $"still in {m.Host.ActiveScene.Name}");
+        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == SceneNames.Parking, 5f), $"still in {m.Host.ActiveScene.Name}");
         m.Host.Step();
 
         var mode = m.Engine.FindObjectOfType<ParkingMode>()!;
@@ -27,17 +28,17 @@ public sealed class ParkingFromMenuTests
     [Fact]
     public void Menu_ParkingLevelsAfterALevel_ReopensTheParkingList()
     {
-        var m = MenuHost.Start(p => p.SetInt("lv0", 1));
+        var m = MenuHost.Start(p => p.SetInt(SaveKeys.ParkingCleared(0), 1));
         MenuNavigationTests.OpenPanel(m, "parking");
         m.Click("ParkingLevels/ParkingLevel0");
-        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == "parking", 5f));
+        Assert.True(m.Host.RunUntil(() => m.Host.ActiveScene.Name == SceneNames.Parking, 5f));
         m.Host.Step();
 
         m.Host.Click("Canvas/Hud/Pause");
         m.Host.Click("Canvas/Paused/Card/Levels");
         m.Host.Step(2);
 
-        Assert.Equal("mainmenu", m.Host.ActiveScene.Name);
-        Assert.Equal([3], m.ShownPanels());
+        Assert.Equal(SceneNames.MainMenu, m.Host.ActiveScene.Name);
+        Assert.Equal([Main_Menu_Controller.ParkingLevelsPanel], m.ShownPanels());
     }
 }

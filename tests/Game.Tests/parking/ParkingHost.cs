@@ -1,8 +1,8 @@
 using System.Numerics;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
-using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Physics;
@@ -34,7 +34,7 @@ internal sealed class ParkingHost : SceneFixture
 
     /// <summary>Opens <paramref name="level"/>; with <paramref name="autopilot"/> as the <c>--autopilot</c> launch does.</summary>
     public static ParkingHost Start(int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null, int seed = 1, bool autopilot = false) =>
-        new(Open(GameScenes.Parking, store =>
+        new(Open(SceneNames.Parking, store =>
         {
             prefs?.Invoke(store);
             LaunchChoice.Apply(null, level, autopilot, parking: true);

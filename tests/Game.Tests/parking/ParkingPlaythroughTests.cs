@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Diagnostics;
 
@@ -22,7 +23,7 @@ public sealed class ParkingPlaythroughTests
         Assert.Equal(ParkingRating.Stars(p.Player.chance), report.Rating);
         Assert.True(report.Chances >= 1, $"level {level} parked with {report.Chances} chances left");
         if (level < ParkingMode.LastLevel)
-            Assert.Equal(1, p.Store.Values["lv" + level]);
+            Assert.Equal(1, p.Store.Values[SaveKeys.ParkingCleared(level)]);
         Assert.Equal(0, p.Engine.FaultCount);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Physics;
 
@@ -98,7 +99,7 @@ public sealed class ParkingSensorTests
     [Fact]
     public void Sensor_SoundOff_StaysSilentButTheBarStillShows()
     {
-        var (p, front) = WithWallAhead(0.8f, prefs => prefs.SetInt("MyS", 1));
+        var (p, front) = WithWallAhead(0.8f, prefs => prefs.SetInt(SaveKeys.ClickSoundOff, 1));
 
         p.Host.RunSeconds(2f);
 
@@ -110,7 +111,7 @@ public sealed class ParkingSensorTests
     [Fact]
     public void Sensor_SwitchedOff_NeitherSoundsNorShows()
     {
-        var (p, front) = WithWallAhead(0.8f, prefs => prefs.SetString("Front", "False"));
+        var (p, front) = WithWallAhead(0.8f, prefs => prefs.SetString(SaveKeys.FrontSensor, "False"));
 
         p.Host.RunSeconds(2f);
 

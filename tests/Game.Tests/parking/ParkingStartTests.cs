@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Tests.Menu;
 using DepotDriver.Platform.Ads;
@@ -60,7 +61,7 @@ public sealed class ParkingStartTests
     {
         DrivingControls.MobileControlMode = -1;
 
-        ParkingHost.Start(2, prefs => { if (stored is { } v) prefs.SetInt("Cont", v); });
+        ParkingHost.Start(2, prefs => { if (stored is { } v) prefs.SetInt(SaveKeys.ControlStyle, v); });
 
         Assert.Equal(mode, DrivingControls.MobileControlMode);
     }
@@ -86,7 +87,7 @@ public sealed class ParkingStartTests
     [Fact]
     public void LevelStart_MusicOff_EveryTrackIsSilent()
     {
-        var p = ParkingHost.Start(2, prefs => prefs.SetInt("MyM", 1));
+        var p = ParkingHost.Start(2, prefs => prefs.SetInt(SaveKeys.MusicOff, 1));
 
         Assert.All(p.Mode.Music, m => Assert.False(m.IsPlaying));
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
@@ -176,7 +177,7 @@ public sealed class PlayerControllerTests
     [InlineData("true", true, true)]
     public void Sensors_FollowTrueAndFalse_AnyOtherValueKeepsTheSceneState(string? stored, bool sceneState, bool expected)
     {
-        foreach (var (key, sensor) in new[] { ("Front", "Player/FrontSensor"), ("Back", "Player/BackSensor") })
+        foreach (var (key, sensor) in new[] { (SaveKeys.FrontSensor, "Player/FrontSensor"), (SaveKeys.BackSensor, "Player/BackSensor") })
         {
             var p = ParkingHost.Start(3, prefs => { if (stored is not null) prefs.SetString(key, stored); }, before: host => host.Engine.Scenes.SceneLoaded += _ =>
             {

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Effects;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Render;
@@ -11,10 +12,10 @@ public sealed class MissionAmbienceTests
     private static HeadlessHost Harbour()
     {
         var store = GameState.Reset();
-        store.SetInt("Current_M", 1);
-        store.SetInt("Current_L", 1);
+        store.SetInt(SaveKeys.CurrentMission, 1);
+        store.SetInt(SaveKeys.CurrentLevel, 1);
         var host = new HeadlessHost(GameScenes.CreateRegistry());
-        host.Load(GameScenes.Gameplay);
+        host.Load(SceneNames.Gameplay);
         host.Step();
         return host;
     }

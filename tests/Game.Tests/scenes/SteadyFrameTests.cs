@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -10,8 +11,8 @@ namespace DepotDriver.Game.Tests.Scenes;
 public sealed class SteadyFrameTests
 {
     [Theory]
-    [InlineData(GameScenes.MainMenu)]
-    [InlineData(GameScenes.Parking)]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.Parking)]
     [InlineData("showcase")]
     [InlineData("testtrack")]
     public void Frame_SettledScene_AllocatesNothing(string scene)
@@ -41,7 +42,7 @@ public sealed class SteadyFrameTests
         GameState.Reset();
         Prefs.Store = new MemoryPreferenceStore();
         LaunchChoice.Apply(mission, level, autopilot: true, parking: false);
-        var host = new HeadlessHost(GameScenes.CreateRegistry()).Load(GameScenes.Gameplay);
+        var host = new HeadlessHost(GameScenes.CreateRegistry()).Load(SceneNames.Gameplay);
         host.RunSeconds(10f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Game.Scenes.TestTrack;
 using DepotDriver.Platform.Birds;
@@ -37,7 +38,7 @@ public sealed class TestTrackSceneTests
         try
         {
             GameState.Reset();
-            Platform.Preferences.Prefs.SetInt("Cont", cont);
+            Platform.Preferences.Prefs.SetInt(SaveKeys.ControlStyle, cont);
             var hud = Open().Get<DrivingHud>("DrivingHud");
             Assert.Equal(wheel, hud.WheelSet!.ActiveSelf);
             Assert.Equal(!wheel, hud.ButtonSet!.ActiveSelf);

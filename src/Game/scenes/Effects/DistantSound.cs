@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
@@ -22,7 +23,7 @@ public sealed class DistantSound : Behaviour
 
     protected override void OnEnable()
     {
-        if (Prefs.GetInt("MyS") != 0 || GetComponent<AudioSource>() is not { } source)
+        if (Prefs.GetInt(SaveKeys.ClickSoundOff) != 0 || GetComponent<AudioSource>() is not { } source)
             return;
         var distance = Camera.FindMain(Engine) is { } cam ? (cam.Transform.Position - Transform.Position).Length() : 0f;
         source.PlayOneShot(Clip, Volume * MathF.Min(1f, FullVolumeWithin / MathF.Max(distance, 1e-3f)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Scenes.Gameplay.Hud;
 using DepotDriver.Game.Scenes.Gameplay.Map;
@@ -68,6 +69,7 @@ public static class MissionScene
         gc._chance = StartingChances;
         hud.Chances.Text = StartingChances.ToString(System.Globalization.CultureInfo.InvariantCulture);
         gc.Level_timer = [.. MissionLevels.All.Select(l => l.TimeLimit)];
+        gc.levelVehicles = [.. MissionLevels.All.Take(LevelUnlocks.LevelCount).Select(l => l.Vehicle)];
         gc.env = themer;
         gc.music = Audio(controllerObj, "Music", GameSounds.GameplayLoop, 0.45f, loop: true);
         gc.sound = Audio(controllerObj, "Click", GameSounds.Click, 0.8f, loop: false);

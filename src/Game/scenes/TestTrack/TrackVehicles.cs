@@ -1,6 +1,6 @@
 using System.Numerics;
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Audio;
-using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.UI;
@@ -40,7 +40,7 @@ public static class TrackVehicles
         var controls = scene.CreateObject("DrivingControls").AddComponent<DrivingControls>();
         controls.Camera = chase;
         // The menu's Controls setting, as the level scenes apply it: "Cont" 0 the wheel, else buttons.
-        DrivingControls.MobileControlMode = Prefs.GetInt("Cont") != 0 ? DrivingControls.TouchButtonsMode : DrivingControls.SteeringWheelMode;
+        ControlStyles.ApplyStored();
         controls.Hud = DrivingHud.Create(scene);
 
         var canvas = scene.CreateObject("TrackHud");

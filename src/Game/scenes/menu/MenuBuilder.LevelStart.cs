@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.UI;
 
@@ -36,7 +37,7 @@ internal sealed partial class MenuBuilder
 
         var loaders = _menu.SceneObject.AddComponent<LevelStartLoaders>();
         _missionLoader = LoaderSlot<Loading>(panel, "MissionLoader", "", loaders, mission: true);
-        _parkingLoader = LoaderSlot<Loadingstart>(panel, "ParkingLoader", GameScenes.Parking, loaders, mission: false);
+        _parkingLoader = LoaderSlot<Loadingstart>(panel, "ParkingLoader", SceneNames.Parking, loaders, mission: false);
         // Backing out spends the loading screen, so a fresh one waits for the next try.
         Bind(_missionLoader.Transform.Find("Back")!.SceneObject.GetComponent<Button>()!, Call(nameof(Main_Menu_Controller.Back_Btn), Main_Menu_Controller.LevelStartPanel), UIAction.Call(loaders, nameof(LevelStartLoaders.Renew)));
         // A parking level returns to the parking list it was picked from.

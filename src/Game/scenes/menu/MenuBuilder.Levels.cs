@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Mission;
 using DepotDriver.Game.Scenes.Gameplay;
 using DepotDriver.Game.Scenes.Parking;
 using DepotDriver.Platform.Core;
@@ -86,7 +87,7 @@ internal sealed partial class MenuBuilder
     /// <summary>A value of every level of each mission, from the mission map's level table.</summary>
     private static string[][] PerMissionLevel(Func<MissionLevel, string> value) =>
         [.. Enumerable.Range(0, MissionNames.Length).Select(m =>
-            Enumerable.Range(0, LevelUnlocks.LevelCount).Select(l => value(MissionLevels.All[MissionLevels.IndexOf(m, l)])).ToArray())];
+            Enumerable.Range(0, LevelUnlocks.LevelCount).Select(l => value(MissionLevels.All[MissionNumbers.LevelIndex(m, l)])).ToArray())];
 
     /// <summary>A level list's screen: its art, the top bar whose back button returns to the mode
     /// screen on the list's tab (Esc too), and the line under the title.</summary>

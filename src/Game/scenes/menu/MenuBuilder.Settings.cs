@@ -1,6 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.Render;
@@ -62,7 +63,7 @@ internal sealed partial class MenuBuilder
         var slider = sliderObj.AddComponent<Slider>();
         slider.FillColor = MenuTheme.Primary;
         // The slider starts at the stored value so it never shows other than what is kept.
-        slider.SetValueWithoutNotify(Prefs.GetFloat("Aim_S", 0.5f));
+        slider.SetValueWithoutNotify(Prefs.GetFloat(SaveKeys.AimSensitivity, 0.5f));
         slider.OnValueChanged.Add(Call(nameof(Main_Menu_Controller.Aim_Sensitvity)));
         _menu.AimS = slider;
         return panel;
