@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Menu;
 using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Menu;
@@ -47,6 +48,8 @@ internal sealed partial class MenuBuilder
             x += width + 16f;
         }
         CashPill(panel);
+        // Which build this is, for a player's bug report; quiet, in the corner away from the card.
+        MenuUi.Text(MenuUi.Anchored(panel, "Version", Vector2.One, new Vector2(-18, -10), new Vector2(320, 24)), "v" + BuildVersion.Text, MenuTheme.Small, MenuTheme.Muted, bold: false, TextAlign.Right);
         return panel;
     }
 
