@@ -37,8 +37,8 @@ internal static class IconScene
 
         var cam = scene.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
-        cam.Transform.LocalPosition = new Vector3(0f, 5.2f, -12.5f);
-        cam.Transform.LookAt(new Vector3(0f, 1.5f, 0f));
+        cam.Transform.LocalPosition = new Vector3(0.6f, 5.6f, -14.5f);
+        cam.Transform.LookAt(new Vector3(0.3f, 1.3f, 0f));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 38f;
         camera.DrawsUI = false;
