@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using DepotDriver.Game.Scenes;
+using DepotDriver.Platform.Diagnostics;
 
 namespace DepotDriver.Desktop;
 
@@ -54,8 +55,15 @@ public static class CommandLineParser
     public static bool AsksForHelp(string[] args) =>
         args.Any(a => a is "--help" or "-h" or "-?" or "--version");
 
-    /// <summary>Prints help or the version, as asked.</summary>
-    public static int ShowHelp(string[] args) => CreateCommand().Parse(args).Invoke();
+    /// <summary>Prints help or the version, as asked. The version is the game's own, not that of
+    /// whichever program hosts the entry point.</summary>
+    public static int ShowHelp(string[] args)
+    {
+        if (!args.Contains("--version"))
+            return CreateCommand().Parse(args).Invoke();
+        Console.Out.WriteLine(BuildVersion.Text);
+        return 0;
+    }
 
     /// <summary>The options, or null with a one-line <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)

@@ -49,7 +49,8 @@ internal sealed partial class MenuBuilder
         }
         CashPill(panel);
         // Which build this is, for a player's bug report; quiet, in the corner away from the card.
-        MenuUi.Text(MenuUi.Anchored(panel, "Version", Vector2.One, new Vector2(-18, -10), new Vector2(320, 24)), "v" + BuildVersion.Text, MenuTheme.Small, MenuTheme.Muted, bold: false, TextAlign.Right);
+        var version = MenuUi.Text(MenuUi.Anchored(panel, "Version", Vector2.One, new Vector2(-18, -10), new Vector2(320, 24)), "v" + BuildVersion.Text, MenuTheme.Small, MenuTheme.Text.WithAlpha(0.85f), bold: true, TextAlign.Right);
+        version.ShadowColor = MenuTheme.Shadow;
         return panel;
     }
 
