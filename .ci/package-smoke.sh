@@ -87,7 +87,7 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     [ -n "$win" ] && break
     sleep 0.25
   done
-  [ -n "${win:-}" ] && xprop -id "$win" _NET_WM_ICON 2>/dev/null | grep -o "Icon ([0-9]* x [0-9]*)" >"$3/icon.txt"
+  [ -n "${win:-}" ] && xprop -id "$win" -f _NET_WM_ICON 32c _NET_WM_ICON 2>/dev/null | head -c 80 >"$3/icon.txt"
   wait $pid
 ' _ "$scratch" "$app/depot-driver" "$out"
 shot="$out/packaged-menu.png"
@@ -96,8 +96,8 @@ if [ -s "$shot" ] && [ "$(identify -format '%wx%h' "$shot" 2>/dev/null)" = 1280x
 else
   fail "archive: no menu screenshot (see $out/window.log)"
 fi
-# xprop lists each size of the window's icon as "Icon (W x H)".
-grep -q "Icon (256 x 256)" "$out/icon.txt" 2>/dev/null && pass "archive: the window shows the game's icon" || fail "archive: the window has no 256 px icon ($(tr '\n' ' ' <"$out/icon.txt" 2>/dev/null))"
+# The icon property holds each size as width, height, then the pixels: the game's 256 px first.
+grep -q "= 256, 256, " "$out/icon.txt" 2>/dev/null && pass "archive: the window shows the game's icon" || fail "archive: the window has no 256 px icon ($(cat "$out/icon.txt" 2>/dev/null))"
 took "Linux archive window"
 
 echo "== Debian package"
