@@ -42,6 +42,8 @@ public static class Program
         {
             if (options.Headless)
                 return RunHeadless(options, registry, scene, log);
+            if (options.RenderIconPath is not null)
+                return IconRender.Run(options, registry, log);
             if (options.BenchBaseline)
                 return BaselineBench.Run(options, registry, scene);
             return new DesktopHost(options, registry, scene, log).Run();
