@@ -3,6 +3,7 @@ using DepotDriver.Desktop.Hosting;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
+using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -32,6 +33,8 @@ public static class Program
         }
 
         NativeHeap.KeepFreedMemory();
+        // The whole process plays one run: its store, control style and the flags scenes leave each other.
+        using var run = RunContext.Begin();
         var registry = GameScenes.CreateRegistry();
         var scene = options.Scene ?? SceneNames.Launch;
         if (options.PrefsPath is { } named && PreferenceFileKind.IsOtherProgramsDatabase(named))
@@ -46,6 +49,8 @@ public static class Program
         {
             if (options.Headless)
                 return RunHeadless(options, registry, scene, log, script);
+            if (options.RenderIconPath is not null)
+                return IconRender.Run(options, registry, log);
             if (options.BenchBaseline)
                 return BaselineBench.Run(options, registry, scene);
             return new DesktopHost(options, registry, scene, log).Run();

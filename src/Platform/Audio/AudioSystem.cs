@@ -7,7 +7,7 @@ public sealed class AudioSystem(IAudioDevice device) : EngineSystem
 {
     private readonly List<AudioSource> _sources = [];
 
-    public IAudioDevice Device { get; private set; } = device;
+    public IAudioDevice Device { get; } = device;
 
     /// <summary>0..1 over every source, times the player's master volume setting.</summary>
     public float MasterVolume { get; set; } = 1f;
@@ -16,14 +16,6 @@ public sealed class AudioSystem(IAudioDevice device) : EngineSystem
     public float AppliedMaster => MasterVolume * Engine.Display.Options.MasterVolume / 100f;
 
     public IReadOnlyList<AudioSource> Sources => _sources;
-
-    /// <summary>Switches to another device (the real one failed to open, say); playing voices stop.</summary>
-    public void ReplaceDevice(IAudioDevice device)
-    {
-        foreach (var s in _sources)
-            Device.Stop(s);
-        Device = device;
-    }
 
     internal void Register(AudioSource source)
     {
