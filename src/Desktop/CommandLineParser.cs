@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using DepotDriver.Game.Scenes;
+using DepotDriver.Platform.Diagnostics;
 
 namespace DepotDriver.Desktop;
 
@@ -32,6 +33,9 @@ public static class CommandLineParser
     private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission (0 or 1) whose --level to start; with --scene gameplay the level opens directly.");
     private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start (0 to 14): of --mission, or of the parking levels with --scene parking.");
     private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
+    private static readonly Option<string?> InputScriptOption = Text("--input-script", "With --headless: press and release keys at given frames, one 'FRAME KEY down|up' a line ('#' comments).", "path", "a file path");
+    private static readonly Option<string?> RenderIconOption = Text("--render-icon", "Draw the game's icon with the game's renderer and save it as a PNG at PATH (needs a display).", "path", "a file path");
+    private static readonly Option<int?> SizeOption = WholeNumber("--size", "Side of the --render-icon PNG in pixels (256 by default).");
     private static readonly Option<bool> ReplayCheckOption = new("--replay-check") { Description = "With --headless: play the level, then replay it from its seed and recorded inputs, and print whether the two end states match." };
     private static readonly Option<double?> SecondsOption = Seconds("--seconds", "Seconds a benchmark runs (10 by default).");
 
@@ -42,7 +46,7 @@ public static class CommandLineParser
         [
             HeadlessOption, FramesOption, SoakOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
-            MissionOption, LevelOption, AutopilotOption, ReplayCheckOption,
+            MissionOption, LevelOption, AutopilotOption, RenderIconOption, SizeOption, InputScriptOption, ReplayCheckOption,
         ];
         foreach (var option in all)
             root.Options.Add(option);
@@ -53,8 +57,15 @@ public static class CommandLineParser
     public static bool AsksForHelp(string[] args) =>
         args.Any(a => a is "--help" or "-h" or "-?" or "--version");
 
-    /// <summary>Prints help or the version, as asked.</summary>
-    public static int ShowHelp(string[] args) => CreateCommand().Parse(args).Invoke();
+    /// <summary>Prints help or the version, as asked. The version is the game's own, not that of
+    /// whichever program hosts the entry point.</summary>
+    public static int ShowHelp(string[] args)
+    {
+        if (!args.Contains("--version"))
+            return CreateCommand().Parse(args).Invoke();
+        Console.Out.WriteLine(BuildVersion.Text);
+        return 0;
+    }
 
     /// <summary>The options, or null with a one-line <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -89,6 +100,9 @@ public static class CommandLineParser
             Mission = result.GetValue(MissionOption),
             Level = result.GetValue(LevelOption),
             Autopilot = result.GetValue(AutopilotOption),
+            InputScriptPath = result.GetValue(InputScriptOption),
+            RenderIconPath = result.GetValue(RenderIconOption),
+            IconSize = result.GetValue(SizeOption) ?? defaults.IconSize,
             ReplayCheck = result.GetValue(ReplayCheckOption),
         };
         error = Validate(options);
@@ -162,6 +176,10 @@ public static class CommandLineParser
             return $"--soak must be a positive number of frames, not {o.Soak}.";
         if (o.Soak is not null && !o.Headless)
             return "--soak plays with no window; add --headless.";
+        if (o.InputScriptPath is not null && !o.Headless)
+            return "--input-script plays with no window; add --headless.";
+        if (o.InputScriptPath is not null && o.Soak is not null)
+            return "--input-script and --soak both play the keys; choose one.";
         if (o.ReplayCheck && !o.Headless)
             return "--replay-check plays with no window; add --headless.";
         if (o.ReplayCheck && o.Soak is not null)
@@ -192,8 +210,12 @@ public static class CommandLineParser
             return $"--level must be between 0 and 14, not {l}.";
         if (o.Bench && o.BenchBaseline)
             return "--bench and --bench-baseline cannot be used together.";
-        if (o.Headless && (o.Bench || o.BenchBaseline || o.ScreenshotPath is not null))
-            return "--bench, --bench-baseline and --screenshot need the window; leave out --headless.";
+        if (o.RenderIconPath is { } icon && !icon.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return "--render-icon writes a PNG file; give a path ending in .png.";
+        if (o.IconSize is < 16 or > 1024)
+            return $"--size must be between 16 and 1024 pixels, not {o.IconSize}.";
+        if (o.Headless && (o.Bench || o.BenchBaseline || o.ScreenshotPath is not null || o.RenderIconPath is not null))
+            return "--bench, --bench-baseline, --screenshot and --render-icon need the window; leave out --headless.";
         return null;
     }
 }

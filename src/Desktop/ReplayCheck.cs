@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using DepotDriver.Desktop.Hosting;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
@@ -36,9 +37,10 @@ internal static class ReplayCheck
         [property: JsonPropertyName("replay")] EndState Replay,
         [property: JsonPropertyName("replay_match")] bool Match);
 
-    public static int Run(LaunchOptions options, SceneRegistry registry, string scene, Log log)
+    /// <summary>With an <c>--input-script</c>, the script plays the run; else the level alone does.</summary>
+    public static int Run(LaunchOptions options, SceneRegistry registry, string scene, Log log, IHeadlessDriver? player = null)
     {
-        var report = Check(options, registry, scene, log);
+        var report = Check(options, registry, scene, log, player);
         Console.WriteLine(JsonSerializer.Serialize(report));
         return report.Match ? 0 : Mismatch;
     }
@@ -60,6 +62,7 @@ internal static class ReplayCheck
         Prefs.Store = new MemoryPreferenceStore();
         LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == SceneNames.Parking);
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
+        ControlsSetup.Load(host.Engine, log);
         host.Load(scene);
         var summary = HeadlessRunner.Run(host, frames, untilLevelEnds: true, driver);
         var level = host.Engine.LevelReport;

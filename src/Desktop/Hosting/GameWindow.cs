@@ -31,6 +31,7 @@ internal static class GameWindow
             if (!Create(options, vsync, msaa: true))
                 return false;
         }
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(320, 200);
         // Esc belongs to the game (pause, back); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -13,7 +13,7 @@ internal sealed class WindowRenderer : IFrameRenderer, IDisposable
     private readonly GpuCache _gpu = new();
     private readonly SceneRenderer _scene;
     private readonly UIRenderer _ui;
-    private readonly PhotoKey _photo = new();
+    private readonly ScenePhoto _photo = new();
     private int _width;
     private int _height;
 
@@ -53,10 +53,15 @@ internal sealed class WindowRenderer : IFrameRenderer, IDisposable
 
     public bool Capture(string path) => GameWindow.Capture(path);
 
+    public bool CapturePhoto(string path) => _photo.Save(path);
+
+    public void ShowPhotoResult(string message, bool saved) => _photo.Show(message, saved);
+
     public void Present() => Raylib.EndDrawing();
 
     public void Dispose()
     {
+        _photo.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _gpu.Dispose();

@@ -101,33 +101,9 @@ public sealed class Sound_Player : Behaviour
         own.Play();
     }
 
-    public void MainMenusound()
-    {
-        if (!MusicOn)
-        {
-            Own.Volume = 0f;
-            return;
-        }
-        audios2.Volume = 1f;
-        var own = Own;
-        own.Clip = mainmenusoundd;
-        own.Play();
-        own.Loop = true;
-    }
+    public void MainMenusound() => MenuMusic(play: true);
 
-    public void MainMenustop()
-    {
-        if (!MusicOn)
-        {
-            Own.Volume = 0f;
-            return;
-        }
-        audios2.Volume = 1f;
-        var own = Own;
-        own.Clip = mainmenusoundd;
-        own.Stop();
-        own.Loop = true;
-    }
+    public void MainMenustop() => MenuMusic(play: false);
 
     public void Gameplaysound()
     {
@@ -163,5 +139,23 @@ public sealed class Sound_Player : Behaviour
         own.Loop = false;
         own.Volume = 1f;
         own.PlayOneShot(clip);
+    }
+
+    /// <summary>Starts or stops the looping menu music on the own source; with music off, silence.</summary>
+    private void MenuMusic(bool play)
+    {
+        var own = Own;
+        if (!MusicOn)
+        {
+            own.Volume = 0f;
+            return;
+        }
+        audios2.Volume = 1f;
+        own.Clip = mainmenusoundd;
+        if (play)
+            own.Play();
+        else
+            own.Stop();
+        own.Loop = true;
     }
 }

@@ -1,3 +1,4 @@
+using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Flow;
@@ -10,6 +11,12 @@ public static class PlayerNotices
     public const string KeptAsideTitle = "YOUR SAVE COULDN'T BE READ";
     public const string LinkTitle = "COULDN'T OPEN THE LINK";
     public const string PrivacyTitle = "PRIVACY";
+    public const string ControlsTitle = "CONTROLS FILE PROBLEM";
+
+    /// <summary>What was wrong with the controls file, or null when nothing was.</summary>
+    public static Notice? ForControls(PlayerControls controls) => controls.Problems.Count == 0 ? null : new Notice(ControlsTitle,
+        string.Join("\n", controls.Problems.Take(4)) + (controls.Problems.Count > 4 ? $"\n(and {controls.Problems.Count - 4} more)" : "") +
+        "\n\nThe rest of the file applies. It is left as it is until you change a key on the Controls page:\n" + controls.FilePath);
 
     /// <summary>What the player should know about the save file, or null when all is well.</summary>
     public static Notice? ForSave(PreferenceHealth? health) => health switch

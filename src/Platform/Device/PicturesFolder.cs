@@ -44,7 +44,8 @@ public static class PicturesFolder
         return null;
     }
 
-    private static string? ReadOrNull(string path)
+    /// <summary>The file's text, or null when it is absent or cannot be read.</summary>
+    public static string? ReadOrNull(string path)
     {
         try
         {

@@ -106,6 +106,21 @@ public sealed class SoundPlayerTests
     }
 
     [Fact]
+    public void MainMenustop_StopsTheMenuLoopAndKeepsItReady()
+    {
+        var f = Create();
+        f.Player.MainMenusound();
+        f.Host.RunSeconds(1f);
+        Assert.True(f.Own.IsPlaying);
+
+        f.Player.MainMenustop();
+
+        Assert.False(f.Own.IsPlaying);
+        Assert.Same(f.Player.mainmenusoundd, f.Own.Clip);
+        Assert.True(f.Own.Loop);
+    }
+
+    [Fact]
     public void MainMenusound_MusicNotOne_SilencesAndPlaysNothing()
     {
         var f = Create();

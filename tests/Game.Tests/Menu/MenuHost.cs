@@ -11,25 +11,15 @@ using DepotDriver.Platform.UI;
 namespace DepotDriver.Game.Tests.Menu;
 
 /// <summary>
-/// The real main menu scene in a headless host, on a fresh run-wide state. The <c>prefs</c> and <c>before</c> steps of <see cref="Start"/>
-/// runs before the menu starts (set stored values, return flags, an ad service), then one frame
-/// runs the start-up.
+/// The real main menu scene (see <see cref="SceneFixture"/>): stored values and return flags in
+/// <c>prefs</c>, an ad service in <c>before</c>.
 /// </summary>
-internal sealed class MenuHost
+internal sealed class MenuHost : SceneFixture
 {
-    public const string Canvas = "Canvas";
-
-    private MenuHost(HeadlessHost host, RecordingStore store)
+    private MenuHost(Opened opened)
+        : base(opened)
     {
-        Host = host;
-        Store = store;
     }
-
-    public HeadlessHost Host { get; }
-
-    public RecordingStore Store { get; }
-
-    public Engine Engine => Host.Engine;
 
     public Main_Menu_Controller Menu => Engine.FindObjectOfType<Main_Menu_Controller>()!;
 
@@ -37,17 +27,8 @@ internal sealed class MenuHost
 
     public HeadlessDevice Device => (HeadlessDevice)Engine.Device;
 
-    public static MenuHost Start(Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null)
-    {
-        var store = GameState.Reset();
-        prefs?.Invoke(store);
-        var host = new HeadlessHost(GameScenes.CreateRegistry());
-        before?.Invoke(host);
-        host.Load(SceneNames.MainMenu);
-        store.Calls.Clear();
-        host.Step();
-        return new MenuHost(host, store);
-    }
+    public static MenuHost Start(Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null) =>
+        new(Open(SceneNames.MainMenu, prefs, before));
 
     /// <summary>Creates and starts the ad service as the splash does, with house adverts.</summary>
     public static void StartAds(HeadlessHost host)
@@ -69,8 +50,6 @@ internal sealed class MenuHost
     /// <summary>Indices of the panels that show, in order.</summary>
     public int[] ShownPanels() => [.. Enumerable.Range(0, Menu.Panels.Length).Where(i => Menu.Panels[i].ActiveSelf)];
 
-    public void Click(string path) => Host.Click(Canvas + "/" + path);
-
     public SceneObject Get(string path) => Host.Get(Canvas + "/" + path);
 
     public Button Button(string path) => Host.Get<Button>(Canvas + "/" + path);
@@ -85,8 +64,6 @@ internal sealed class MenuHost
         Host.RunSeconds(AdLayout.CloseAfterSeconds + 0.05f);
         Escape();
     }
-
-    public int ClicksPlayed() => Host.Audio.History.Count(h => h.Clip == "click");
 
     public static bool IsLocked(SceneObject entry) =>
         !entry.GetComponent<Button>()!.Interactable && entry.Transform.GetChild(1).SceneObject.ActiveSelf;

@@ -1,3 +1,4 @@
+using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Tests.Menu;
@@ -38,5 +39,26 @@ public sealed class MenuLayoutTests
         Assert.Equal(height / 2f, (card.Min.Y + card.Max.Y) / 2f, 0.02f * height);
         var mainCash = Rect("Main/Cash");
         Assert.InRange(width - mainCash.Max.X, 0f, 0.05f * width);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1200, 400)]
+    [InlineData(1024, 768)]
+    public void MainPanel_ShowsTheBuildVersionInTheBottomRightCorner(int width, int height)
+    {
+        var m = MenuHost.Start();
+        m.Engine.Screen.Width = width;
+        m.Engine.Screen.Height = height;
+        m.Host.Step();
+        var ui = m.Engine.GetSystem<UISystem>()!;
+
+        var version = ui.ScreenRect(m.Get("Main/Version")) ?? throw new InvalidOperationException("the version is not showing");
+        var card = ui.ScreenRect(m.Get("Main/Side"))!.Value;
+
+        Assert.Equal("v" + BuildVersion.Text, m.Get("Main/Version").GetComponent<Label>()!.Text);
+        Assert.InRange(width - version.Max.X, 0f, 0.03f * width);
+        Assert.InRange(height - version.Max.Y, 0f, 0.03f * height);
+        Assert.True(version.Min.X > card.Max.X, "the version overlaps the main card");
     }
 }

@@ -1,6 +1,5 @@
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Names;
-using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -9,24 +8,15 @@ using DepotDriver.Platform.Vehicles;
 namespace DepotDriver.Game.Tests.Mission;
 
 /// <summary>
-/// The real mission level scene in a headless host on a fresh run-wide state: the stored level
-/// choice is written first, then one frame runs the level start.
+/// The real mission level scene (see <see cref="SceneFixture"/>): the stored level choice is
+/// written before the test's own stored values.
 /// </summary>
-internal sealed class MissionSceneHost
+internal sealed class MissionSceneHost : SceneFixture
 {
-    public const string Canvas = "Canvas";
-
-    private MissionSceneHost(HeadlessHost host, RecordingStore store)
+    private MissionSceneHost(Opened opened)
+        : base(opened)
     {
-        Host = host;
-        Store = store;
     }
-
-    public HeadlessHost Host { get; }
-
-    public RecordingStore Store { get; }
-
-    public Engine Engine => Host.Engine;
 
     public Game_Controller Controller => Engine.FindObjectOfType<Game_Controller>()!;
 
@@ -34,21 +24,13 @@ internal sealed class MissionSceneHost
 
     public VehicleController Forklift => Controller.Playersecond!;
 
-    public static MissionSceneHost Start(int mission, int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null)
-    {
-        var store = GameState.Reset();
-        store.SetInt(SaveKeys.CurrentMission, mission);
-        store.SetInt(SaveKeys.CurrentLevel, level);
-        prefs?.Invoke(store);
-        var host = new HeadlessHost(GameScenes.CreateRegistry());
-        before?.Invoke(host);
-        host.Load(SceneNames.Gameplay);
-        store.Calls.Clear();
-        host.Step();
-        return new MissionSceneHost(host, store);
-    }
-
-    public void Click(string path) => Host.Click(Canvas + "/" + path);
+    public static MissionSceneHost Start(int mission, int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null) =>
+        new(Open(SceneNames.Gameplay, store =>
+        {
+            store.SetInt(SaveKeys.CurrentMission, mission);
+            store.SetInt(SaveKeys.CurrentLevel, level);
+            prefs?.Invoke(store);
+        }, before));
 
     public SceneObject Get(string path) => Host.Get(path);
 

@@ -3,7 +3,6 @@ using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
-using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Physics;
@@ -18,21 +17,12 @@ namespace DepotDriver.Game.Tests.Parking;
 /// and an ad service can be set up first, then one frame runs the level start. Obstacles for contact
 /// tests are kinematic boxes moved onto the car by real physics, so every contact is a real one.
 /// </summary>
-internal sealed class ParkingHost
+internal sealed class ParkingHost : SceneFixture
 {
-    public const string Canvas = "Canvas";
-
-    private ParkingHost(HeadlessHost host, RecordingStore store)
+    private ParkingHost(Opened opened)
+        : base(opened)
     {
-        Host = host;
-        Store = store;
     }
-
-    public HeadlessHost Host { get; }
-
-    public RecordingStore Store { get; }
-
-    public Engine Engine => Host.Engine;
 
     public ParkingMode Mode => Engine.FindObjectOfType<ParkingMode>()!;
 
@@ -43,25 +33,16 @@ internal sealed class ParkingHost
     public Rigidbody CarBody => Car.Body!;
 
     /// <summary>Opens <paramref name="level"/>; with <paramref name="autopilot"/> as the <c>--autopilot</c> launch does.</summary>
-    public static ParkingHost Start(int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null, int seed = 1, bool autopilot = false)
-    {
-        var store = GameState.Reset();
-        prefs?.Invoke(store);
-        LaunchChoice.Apply(null, level, autopilot, parking: true);
-        var host = new HeadlessHost(GameScenes.CreateRegistry(), seed: seed);
-        before?.Invoke(host);
-        host.Load(SceneNames.Parking);
-        host.Step();
-        return new ParkingHost(host, store);
-    }
-
-    public void Click(string path) => Host.Click(Canvas + "/" + path);
+    public static ParkingHost Start(int level, Action<IPreferenceStore>? prefs = null, Action<HeadlessHost>? before = null, int seed = 1, bool autopilot = false) =>
+        new(Open(SceneNames.Parking, store =>
+        {
+            prefs?.Invoke(store);
+            LaunchChoice.Apply(null, level, autopilot, parking: true);
+        }, before, seed, keepLoadCalls: true));
 
     public SceneObject Get(string path) => Host.Get(Canvas + "/" + path);
 
     public int[] ShownPanels() => [.. Enumerable.Range(0, Mode.Panel.Length).Where(i => Mode.Panel[i].ActiveSelf)];
-
-    public int ClicksPlayed() => Host.Audio.History.Count(h => h.Clip == "click");
 
     /// <summary>A "Hurdle" box with a mesh, parked <paramref name="away"/> metres to the car's left, out of reach.</summary>
     public Rigidbody Hurdle(string name, bool trigger = false, float away = 6f, string tag = PlayerController.HurdleTag)

@@ -86,6 +86,7 @@ public sealed class LevelReportRunTests
     {
         var json = JsonSerializer.Serialize(HeadlessRunner.Run(LevelHost(LevelReport.Complete), 600, untilLevelEnds: true));
 
+        Assert.StartsWith($"{{\"version\":\"{BuildVersion.Text}\",", json, StringComparison.Ordinal);
         Assert.Contains("\"result\":\"complete\"", json, StringComparison.Ordinal);
         Assert.Contains("\"time_limit_s\":90", json, StringComparison.Ordinal);
         Assert.Contains("\"chances\":3", json, StringComparison.Ordinal);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
@@ -32,12 +31,12 @@ public static class TrafficFactory
         var roof = VehicleModels.RoofHeight(kind);
         box.Size = new Vector3(footprint.X, roof - 0.2f, footprint.Y);
         box.Center = new Vector3(0f, 0.2f + (roof - 0.2f) / 2f, 0f);
-        Part(scene, root, "Body", model.Body, Vector3.Zero, BodyMaterial);
-        Part(scene, root, "Cabin", model.Glass!, Vector3.Zero, GlassMaterial);
+        scene.AddMesh(root, "Body", model.Body, BodyMaterial, Vector3.Zero, castShadows: true);
+        scene.AddMesh(root, "Cabin", model.Glass!, GlassMaterial, Vector3.Zero, castShadows: true);
         var axle = VehicleModels.AxleOffset(kind);
         var track = footprint.X / 2f - 0.13f;
         foreach (var (x, z) in new[] { (-track, axle), (track, axle), (-track, -axle), (track, -axle) })
-            Part(scene, root, "Wheel", model.Wheel, new Vector3(x, 0.34f, z), TyreMaterial);
+            scene.AddMesh(root, "Wheel", model.Wheel, TyreMaterial, new Vector3(x, 0.34f, z), castShadows: true);
         var follower = root.AddComponent<PathFollower>();
         follower.Waypoints.AddRange(lane);
         follower.Speed = speed;
@@ -46,15 +45,5 @@ public static class TrafficFactory
         follower.Loop = true;
         follower.PlaceAt(startIndex);
         return root.AddComponent<TrafficCar>();
-    }
-
-    private static void Part(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        r.CastShadows = true;
     }
 }

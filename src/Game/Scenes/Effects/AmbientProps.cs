@@ -168,11 +168,8 @@ internal static class AmbientProps
     /// <summary>A renderer object under <paramref name="parent"/> at a world position.</summary>
     private static SceneObject Mesh(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
     {
-        var obj = scene.CreateObject(name, parent);
+        var obj = scene.AddMesh(parent, name, mesh, material, Vector3.Zero);
         obj.Transform.Position = position;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
         return obj;
     }
 }

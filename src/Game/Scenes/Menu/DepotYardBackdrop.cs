@@ -67,54 +67,55 @@ internal static class DepotYardBackdrop
 
     private static void Ground(SceneObject live)
     {
+        var scene = live.Scene;
         var concrete = new Material("Yard concrete", Color.White, DepotTextures.Concrete)
         {
             TextureScale = new Vector2(40, 40),
             Smoothness = 0.05f,
         };
-        Add(live, "Ground", Primitives.Plane(new Vector2(400, 400)), concrete, Vector3.Zero);
+        scene.AddMesh(live, "Ground", Primitives.Plane(new Vector2(400, 400)), concrete, Vector3.Zero);
         var road = new Material("Yard road", Color.White, DepotTextures.Road)
         {
             TextureScale = new Vector2(1, 12),
             Smoothness = 0.12f,
         };
         // The traffic loop: four strips along the sides of the rectangle the cars drive.
-        Add(live, "RoadNear", Primitives.Plane(new Vector2(9, 100)), road, new Vector3(0, 0.02f, -26), 90f);
-        Add(live, "RoadFar", Primitives.Plane(new Vector2(9, 100)), road, new Vector3(0, 0.02f, 45), 90f);
-        Add(live, "RoadLeft", Primitives.Plane(new Vector2(9, 71)), road, new Vector3(-46, 0.021f, 9.5f));
-        Add(live, "RoadRight", Primitives.Plane(new Vector2(9, 71)), road, new Vector3(46, 0.021f, 9.5f));
+        scene.AddMesh(live, "RoadNear", Primitives.Plane(new Vector2(9, 100)), road, new Vector3(0, 0.02f, -26), MathUtil.Yaw(90f));
+        scene.AddMesh(live, "RoadFar", Primitives.Plane(new Vector2(9, 100)), road, new Vector3(0, 0.02f, 45), MathUtil.Yaw(90f));
+        scene.AddMesh(live, "RoadLeft", Primitives.Plane(new Vector2(9, 71)), road, new Vector3(-46, 0.021f, 9.5f));
+        scene.AddMesh(live, "RoadRight", Primitives.Plane(new Vector2(9, 71)), road, new Vector3(46, 0.021f, 9.5f));
         var paint = new Material("Bay paint", Color.FromHex("#F2F2EE")) { Smoothness = 0f };
         var box = Primitives.Box();
         for (var i = 0; i < 5; i++)
         {
             var x = -26f + i * 4.2f;
-            Add(live, "BayLine", box, paint, new Vector3(x, 0.03f, 4f), 0f, new Vector3(0.15f, 0.02f, 8f));
+            scene.AddMesh(live, "BayLine", box, paint, new Vector3(x, 0.03f, 4f), scale: new Vector3(0.15f, 0.02f, 8f));
         }
-        Add(live, "BayEnd", box, paint, new Vector3(-17.6f, 0.03f, 8f), 0f, new Vector3(16.8f, 0.02f, 0.15f));
+        scene.AddMesh(live, "BayEnd", box, paint, new Vector3(-17.6f, 0.03f, 8f), scale: new Vector3(16.8f, 0.02f, 0.15f));
     }
 
     private static void Turntable(SceneObject live)
     {
+        var scene = live.Scene;
         var metal = new Material("Turntable", Color.White) { Smoothness = 0.35f };
-        var table = Add(live, "Turntable", DepotModels.Turntable, metal, new Vector3(2, 0, 2));
+        var table = scene.AddMesh(live, "Turntable", DepotModels.Turntable, metal, new Vector3(2, 0, 2));
         var spin = table.AddComponent<AnimationPlayer>();
         spin.Clip = new AnimationClip("turn").Add("", AnimatedProperty.EulerAngles, new Keyframe(0, Vector3.Zero), new Keyframe(28, new(0, 360, 0)));
         spin.PlayAutomatically = true;
-        var truck = Add(table, "Truck", DepotModels.Truck, new Material("Truck", Color.White) { Smoothness = 0.45f }, new Vector3(0, 0.32f, 0.6f));
-        truck.GetComponent<MeshRenderer>()!.CastShadows = true;
+        scene.AddMesh(table, "Truck", DepotModels.Truck, new Material("Truck", Color.White) { Smoothness = 0.45f }, new Vector3(0, 0.32f, 0.6f), castShadows: true);
     }
 
     private static void Forklift(SceneObject live)
     {
+        var scene = live.Scene;
         var lift = live.CreateChild("Forklift");
         lift.Transform.LocalPosition = new Vector3(-20, 0, 10);
         lift.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, 90, 0);
         var shuttle = lift.AddComponent<AnimationPlayer>();
         shuttle.Clip = AnimationClip.PingPong("shuttle", new Vector3(-22, 0, 10), new Vector3(-12, 0, 10), 12f);
         shuttle.PlayAutomatically = true;
-        var body = Add(lift, "Body", DepotModels.ForkliftBody, new Material("Forklift", Color.White) { Smoothness = 0.3f }, Vector3.Zero);
-        body.GetComponent<MeshRenderer>()!.CastShadows = true;
-        var fork = Add(lift, "Fork", DepotModels.Fork, new Material("Fork", Color.White), new Vector3(0, 0.1f, VehicleModels.MastFaceZ));
+        var body = scene.AddMesh(lift, "Body", DepotModels.ForkliftBody, new Material("Forklift", Color.White) { Smoothness = 0.3f }, Vector3.Zero, castShadows: true);
+        var fork = scene.AddMesh(lift, "Fork", DepotModels.Fork, new Material("Fork", Color.White), new Vector3(0, 0.1f, VehicleModels.MastFaceZ));
         var raise = fork.AddComponent<AnimationPlayer>();
         raise.Clip = AnimationClip.PingPong("raise", new Vector3(0, 0.1f, VehicleModels.MastFaceZ), new Vector3(0, 1.5f, VehicleModels.MastFaceZ), 6f);
         raise.PlayAutomatically = true;
@@ -122,6 +123,7 @@ internal static class DepotYardBackdrop
 
     private static void Containers(SceneObject live)
     {
+        var scene = live.Scene;
         var ridges = DepotTextures.Ridges;
         var index = 0;
         for (var row = 0; row < 2; row++)
@@ -134,57 +136,45 @@ internal static class DepotYardBackdrop
                     var colour = Color.FromHex(ContainerColours[index++ % ContainerColours.Length]);
                     var material = new Material("Container", colour, ridges) { TextureScale = new Vector2(2, 1), Smoothness = 0.25f };
                     var pos = new Vector3(-8 + col * 2.7f, 1.3f + level * 2.6f, 20 + row * 6.5f);
-                    var c = Add(live, "Container", DepotModels.Container, material, pos);
-                    c.GetComponent<MeshRenderer>()!.CastShadows = level == 0;
+                    scene.AddMesh(live, "Container", DepotModels.Container, material, pos, castShadows: level == 0);
                 }
             }
         }
-        Add(live, "Gantry", DepotModels.Gantry, new Material("Gantry", Color.White) { Smoothness = 0.3f }, new Vector3(8.3f, 0, 23.25f), 90f);
+        scene.AddMesh(live, "Gantry", DepotModels.Gantry, new Material("Gantry", Color.White) { Smoothness = 0.3f }, new Vector3(8.3f, 0, 23.25f), MathUtil.Yaw(90f));
     }
 
     private static void Buildings(SceneObject live)
     {
+        var scene = live.Scene;
         var walls = new Material("Warehouse", Color.White) { Smoothness = 0.1f };
-        Add(live, "Warehouse", DepotModels.Warehouse, walls, new Vector3(-30, 0, 28));
+        scene.AddMesh(live, "Warehouse", DepotModels.Warehouse, walls, new Vector3(-30, 0, 28));
         var lamp = new Material("Lamp", Color.White) { Emission = Color.FromHex("#30281A") };
         foreach (var x in new[] { -30f, -10f, 10f, 30f })
-            Add(live, "Lamp", DepotModels.Lamp, lamp, new Vector3(x, 0, 39.5f));
+            scene.AddMesh(live, "Lamp", DepotModels.Lamp, lamp, new Vector3(x, 0, 39.5f));
         foreach (var z in new[] { 0f, 18f, 36f })
         {
-            Add(live, "Lamp", DepotModels.Lamp, lamp, new Vector3(-40.5f, 0, z), 90f);
-            Add(live, "Lamp", DepotModels.Lamp, lamp, new Vector3(40.5f, 0, z), -90f);
+            scene.AddMesh(live, "Lamp", DepotModels.Lamp, lamp, new Vector3(-40.5f, 0, z), MathUtil.Yaw(90f));
+            scene.AddMesh(live, "Lamp", DepotModels.Lamp, lamp, new Vector3(40.5f, 0, z), MathUtil.Yaw(-90f));
         }
         var leaves = new Material("Tree", Color.White) { Smoothness = 0f };
         for (var i = 0; i < 14; i++)
         {
             var x = -70f + i * 11f;
-            Add(live, "Tree", DepotModels.Tree(i % 3), leaves, new Vector3(x, 0, 58 + (i % 3) * 4), 0f, new Vector3(1f + (i % 4) * 0.15f));
+            scene.AddMesh(live, "Tree", DepotModels.Tree(i % 3), leaves, new Vector3(x, 0, 58 + (i % 3) * 4), scale: new Vector3(1f + (i % 4) * 0.15f));
         }
     }
 
     private static void Traffic(SceneObject live)
     {
+        var scene = live.Scene;
         // The near side runs behind the camera, so cars pass along the far side and the flanks.
         var loop = new YardLoop(new Vector2(-46, -26), new Vector2(46, 45), 8f);
         for (var i = 0; i < CarColours.Length; i++)
         {
-            var car = Add(live, "Car", DepotModels.Car, new Material("Car", Color.FromHex(CarColours[i])) { Smoothness = 0.55f }, Vector3.Zero);
-            car.GetComponent<MeshRenderer>()!.CastShadows = true;
+            var car = scene.AddMesh(live, "Car", DepotModels.Car, new Material("Car", Color.FromHex(CarColours[i])) { Smoothness = 0.55f }, Vector3.Zero, castShadows: true);
             var drive = car.AddComponent<AnimationPlayer>();
             drive.Clip = loop.Clip("drive" + i, 9f + i * 0.6f, i * loop.Length / CarColours.Length, 0.02f);
             drive.PlayAutomatically = true;
         }
-    }
-
-    private static SceneObject Add(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f, Vector3? scale = null)
-    {
-        var obj = parent.CreateChild(name);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalRotation = MathUtil.FromEulerDegrees(0, yaw, 0);
-        obj.Transform.LocalScale = scale ?? Vector3.One;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        return obj;
     }
 }

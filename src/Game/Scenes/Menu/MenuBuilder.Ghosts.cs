@@ -5,7 +5,7 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Menu;
 
-/// <summary>The settings row of the ghost car.</summary>
+/// <summary>The Sound &amp; View row that turns the ghost of the best run on and off.</summary>
 internal sealed partial class MenuBuilder
 {
     private void GhostRow(SceneObject card, ref float y)

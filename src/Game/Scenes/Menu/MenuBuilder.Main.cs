@@ -3,6 +3,7 @@ using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Menu;
@@ -48,6 +49,9 @@ internal sealed partial class MenuBuilder
             x += width + 16f;
         }
         CashPill(panel);
+        // Which build this is, for a player's bug report; quiet, in the corner away from the card.
+        var version = MenuUi.Text(MenuUi.Anchored(panel, "Version", Vector2.One, new Vector2(-18, -10), new Vector2(320, 24)), "v" + BuildVersion.Text, MenuTheme.Small, MenuTheme.Text.WithAlpha(0.85f), bold: true, TextAlign.Right);
+        version.ShadowColor = MenuTheme.Shadow;
         return panel;
     }
 

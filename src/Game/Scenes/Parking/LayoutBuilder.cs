@@ -44,8 +44,8 @@ internal sealed class LayoutBuilder(Scene scene)
 
     private void Obstacle(SceneObject root, Prop prop)
     {
-        var obj = YardBuilder.Static(scene, root, prop.Kind.ToString(), ParkingProps.For(prop), _props, prop.At.Position, prop.At.Rotation);
-        obj.GetComponent<MeshRenderer>()!.CastShadows = prop.Kind is not (PropKind.Kerb or PropKind.Wall);
+        var obj = scene.AddMesh(root, prop.Kind.ToString(), ParkingProps.For(prop), _props, prop.At.Position, prop.At.Rotation,
+            castShadows: prop.Kind is not (PropKind.Kerb or PropKind.Wall));
         if (prop.Kind != PropKind.Kerb)
             obj.Tag = PlayerController.HurdleTag;
         var size = ParkingProps.Size(prop);
@@ -72,7 +72,7 @@ internal sealed class LayoutBuilder(Scene scene)
             var back = row.First.Offset((row.Count - 1) * row.Width / 2f, row.Length / 2f) + Vector3.UnitY * PaintLift;
             b.Add(line, back, rotation, new Vector3(row.Count * row.Width + 0.12f, 0.01f, 0.12f), Color.White);
         }
-        YardBuilder.Static(scene, root, "Stalls", b.Build("Stalls"), _paint, Vector3.Zero);
+        scene.AddMesh(root, "Stalls", b.Build("Stalls"), _paint, Vector3.Zero);
     }
 
     private (ParkingBay Bay, SceneObject Effect) Bay(SceneObject root, BayPlan plan)
@@ -95,10 +95,10 @@ internal sealed class LayoutBuilder(Scene scene)
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * chevron * MathF.PI / 4f);
             b.Add(line, new Vector3(side * w * 0.14f, PaintLift * 2f, chevron * l * 0.18f), turn, new Vector3(0.16f, 0.012f, w * 0.42f), Color.White);
         }
-        YardBuilder.Static(scene, bayObj, "Lines", b.Build("BayLines"), _bayLines, Vector3.Zero);
+        scene.AddMesh(bayObj, "Lines", b.Build("BayLines"), _bayLines, Vector3.Zero);
 
         var fill = new Material("BayGlow", ParkingBay.Waiting) { Unlit = true, Transparent = true };
-        var glow = YardBuilder.Static(scene, bayObj, "Glow", Primitives.Box(new Vector3(w - 0.1f, 0.01f, l - 0.1f)), fill, new Vector3(0f, PaintLift, 0f));
+        var glow = scene.AddMesh(bayObj, "Glow", Primitives.Box(new Vector3(w - 0.1f, 0.01f, l - 0.1f)), fill, new Vector3(0f, PaintLift, 0f));
 
         // Wheels count as inside when their centres are inside the painted lines.
         var zoneObj = scene.CreateObject("Zone", bayObj);
@@ -119,7 +119,7 @@ internal sealed class LayoutBuilder(Scene scene)
         finish.Enabled = false;
         bay.finish = finish;
 
-        var marker = YardBuilder.Static(scene, bayObj, "Marker", BayArrow.Mesh, new Material("BayArrow", Color.FromHex("#FFD23F")) { Unlit = true }, new Vector3(0f, 3.2f, 0f));
+        var marker = scene.AddMesh(bayObj, "Marker", BayArrow.Mesh, new Material("BayArrow", Color.FromHex("#FFD23F")) { Unlit = true }, new Vector3(0f, 3.2f, 0f));
         marker.AddComponent<BayArrow>();
 
         return (bay, FinishEffect(bayObj, plan));
@@ -149,9 +149,8 @@ internal sealed class LayoutBuilder(Scene scene)
         confetti.Gravity = new Vector3(0f, -4f, 0f);
         confetti.Drag = 0.6f;
         confetti.SpinMax = 360f;
-        var glow = YardBuilder.Static(scene, effect, "Glow", Primitives.Box(new Vector3(plan.Width + 0.3f, 0.01f, plan.Length + 0.3f)),
+        var glow = scene.AddMesh(effect, "Glow", Primitives.Box(new Vector3(plan.Width + 0.3f, 0.01f, plan.Length + 0.3f)),
             new Material("ParkedGlow", new Color(0.3f, 1f, 0.45f, 0.35f)) { Unlit = true, Transparent = true }, new Vector3(0f, -4.5f + PaintLift * 3f, 0f));
-        glow.GetComponent<MeshRenderer>()!.CastShadows = false;
         effect.SetActive(false);
         return effect;
     }
@@ -167,7 +166,7 @@ internal sealed class LayoutBuilder(Scene scene)
         b.Add(box, centre + new Vector3(0f, d.Height / 2f + 0.005f, 0f), Quaternion.Identity, new Vector3(size.X - 0.3f, 0.01f, size.Z - 0.3f), Color.FromHex("#6D6E70"));
         foreach (var x in new[] { d.MinX + 0.1f, d.MaxX - 0.1f })
             b.Add(box, new Vector3(x, d.Height + 0.01f, centre.Z), Quaternion.Identity, new Vector3(0.2f, 0.02f, size.Z), Color.FromHex("#F2C230"));
-        var deck = YardBuilder.Static(scene, root, "Deck", b.Build("Deck"), _deck, Vector3.Zero);
+        var deck = scene.AddMesh(root, "Deck", b.Build("Deck"), _deck, Vector3.Zero);
         deck.Layer = YardBuilder.GroundLayer;
         var slab = deck.AddComponent<BoxCollider>();
         slab.Size = size;
@@ -203,13 +202,13 @@ internal sealed class LayoutBuilder(Scene scene)
             var stripe = n.Y > 0.5f ? colour : colour * 0.85f;
             mb.AddTriangle(mb.AddVertex(a, n, new Vector2(a.X, a.Z), stripe), mb.AddVertex(bb, n, new Vector2(bb.X, bb.Z), stripe), mb.AddVertex(c, n, new Vector2(c.X, c.Z), stripe));
         }
-        var ramp = YardBuilder.Static(scene, root, "Ramp", mb.Build("Ramp"), _deck, new Vector3(d.RampX, 0f, 0f));
+        var ramp = scene.AddMesh(root, "Ramp", mb.Build("Ramp"), _deck, new Vector3(d.RampX, 0f, 0f));
         ramp.Layer = YardBuilder.GroundLayer;
         ramp.AddComponent<MeshCollider>().SetMesh(v, tris);
         foreach (var x in new[] { -w - 0.2f, w + 0.2f })
         {
             var kerb = new Prop(PropKind.Kerb, new Pose(d.RampX + x, (z0 + z1) / 2f), d.RampLength);
-            var obj = YardBuilder.Static(scene, root, "RampEdge", ParkingProps.For(kerb), _props, kerb.At.Position);
+            var obj = scene.AddMesh(root, "RampEdge", ParkingProps.For(kerb), _props, kerb.At.Position);
             obj.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(h, d.RampLength));
             obj.Transform.LocalPosition = new Vector3(d.RampX + x, h / 2f, (z0 + z1) / 2f);
         }
@@ -222,9 +221,8 @@ internal sealed class LayoutBuilder(Scene scene)
         b.Add(DepotModels.ForkliftBody, Matrix4x4.Identity, Color.White);
         b.Add(DepotModels.Fork, Matrix4x4.CreateTranslation(0f, 0.1f, 1.0f), Color.White);
         b.Add(Primitives.Cylinder(0.12f, 0.16f, 10), Matrix4x4.CreateTranslation(0f, 2.73f, -0.2f), Color.FromHex("#FF8A1C"));
-        var obj = YardBuilder.Static(scene, root, "Forklift" + index, b.Build("YardForklift"), _forklift, patrol.Loop[0]);
+        var obj = scene.AddMesh(root, "Forklift" + index, b.Build("YardForklift"), _forklift, patrol.Loop[0], castShadows: true);
         obj.Tag = PlayerController.EnemyTag;
-        obj.GetComponent<MeshRenderer>()!.CastShadows = true;
         var body = obj.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         var box = obj.AddComponent<BoxCollider>();

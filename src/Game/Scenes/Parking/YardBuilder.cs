@@ -1,6 +1,5 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Models;
-using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
@@ -30,7 +29,7 @@ internal static class YardBuilder
         env.LightDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, 0.35f));
 
         var floor = DepotTextures.Ground("Floor", YardTextures.All[0], 240f, 240f, YardTextures.TileMetres);
-        var ground = Static(scene, null, "Floor", Primitives.Plane(new Vector2(240f, 240f)), floor, Vector3.Zero);
+        var ground = scene.AddMesh(null, "Floor", Primitives.Plane(new Vector2(240f, 240f)), floor, Vector3.Zero);
         ground.Layer = GroundLayer;
         var slab = scene.CreateObject("FloorCollider", ground);
         slab.Layer = GroundLayer;
@@ -84,7 +83,7 @@ internal static class YardBuilder
         var material = new Material("Yard", Color.White) { Smoothness = 0.1f };
         string[] names = ["West", "East", "South", "North"];
         for (var i = 0; i < sides.Length; i++)
-            Static(scene, root, names[i], sides[i].Build("Yard" + names[i]), material, Vector3.Zero);
+            scene.AddMesh(root, names[i], sides[i].Build("Yard" + names[i]), material, Vector3.Zero);
     }
 
     private static void Depot(MeshBuilder west, MeshBuilder east, MeshBuilder south, MeshBuilder north)
@@ -108,16 +107,5 @@ internal static class YardBuilder
             var jitter = (x * 13f % 5f) - 2.5f;
             south.Add(DepotModels.Tree(i % 3), Matrix4x4.CreateScale(1f + (i++ % 3) * 0.15f) * Matrix4x4.CreateTranslation(x + jitter, 0f, South - 6f - (i % 2) * 3f), Color.White);
         }
-    }
-
-    public static SceneObject Static(Scene scene, SceneObject? parent, string name, Mesh mesh, Material material, Vector3 at, Quaternion? rotation = null)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        obj.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        return obj;
     }
 }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Game.Development;
-using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Procedural;
 using DepotDriver.Platform.Scenes;
@@ -36,15 +35,15 @@ public static class ShowcaseWorld
     private static void Ground(Scene scene)
     {
         var grass = DepotTextures.Ground("Grass", DepotTextures.Grass, 600f, 600f, 5f);
-        Add(scene, "Ground", Platform.Render.Primitives.Plane(new Vector2(600f, 600f)), grass, Vector3.Zero, shadow: false);
+        scene.AddMesh(null, "Ground", Platform.Render.Primitives.Plane(new Vector2(600f, 600f)), grass, Vector3.Zero);
         var road = new Material("Road", Color.White, ProceduralTextures.RoadMarkings(new RoadMarkingStyle()))
         {
             TextureScale = new Vector2(1f, 30f),
             Smoothness = 0.15f,
         };
-        Add(scene, "Road", Platform.Render.Primitives.Plane(new Vector2(9f, 300f)), road, new Vector3(0f, 0.02f, 120f), shadow: false);
+        scene.AddMesh(null, "Road", Platform.Render.Primitives.Plane(new Vector2(9f, 300f)), road, new Vector3(0f, 0.02f, 120f));
         var yard = DepotTextures.Ground("Yard", DepotTextures.Concrete, 14f, 14f, 7f);
-        Add(scene, "Yard", Platform.Render.Primitives.Plane(new Vector2(14f, 14f)), yard, new Vector3(-11.5f, 0.015f, 4f), shadow: false);
+        scene.AddMesh(null, "Yard", Platform.Render.Primitives.Plane(new Vector2(14f, 14f)), yard, new Vector3(-11.5f, 0.015f, 4f));
     }
 
     private static void Primitives(Scene scene)
@@ -60,18 +59,18 @@ public static class ShowcaseWorld
         for (var i = 0; i < p.Length; i++)
         {
             var m = new Material(p[i].Name, Color.FromHex(p[i].Color)) { Smoothness = 0.5f };
-            Add(scene, p[i].Name, p[i].Mesh, m, new Vector3(-15.5f + i * 2.2f, p[i].Y, 8.5f));
+            scene.AddMesh(null, p[i].Name, p[i].Mesh, m, new Vector3(-15.5f + i * 2.2f, p[i].Y, 8.5f), castShadows: true);
         }
         var stripes = new Material("Stripes", Color.White, ProceduralTextures.Stripes(128, 4, Color.FromHex("#F2C230"), Color.FromHex("#222222"), vertical: true));
-        Add(scene, "StripedBarrel", Platform.Render.Primitives.Cylinder(0.6f, 1.2f), stripes, new Vector3(-14f, 0.6f, 1.5f));
+        scene.AddMesh(null, "StripedBarrel", Platform.Render.Primitives.Cylinder(0.6f, 1.2f), stripes, new Vector3(-14f, 0.6f, 1.5f), castShadows: true);
         var crate = new Material("Crate", Color.White, ProceduralTextures.Noise(128, Color.FromHex("#8B5A2B"), Color.FromHex("#C08A4A"), 2, 4, 1.6f, 3));
-        Add(scene, "Crate", Platform.Render.Primitives.Box(1.4f), crate, new Vector3(-11.5f, 0.7f, 1.2f));
+        scene.AddMesh(null, "Crate", Platform.Render.Primitives.Box(1.4f), crate, new Vector3(-11.5f, 0.7f, 1.2f), castShadows: true);
         var glass = new Material("Glass", new Color(0.55f, 0.8f, 1f, 0.35f)) { Transparent = true, Smoothness = 0.9f };
-        Add(scene, "GlassBox", Platform.Render.Primitives.Box(new Vector3(1.6f, 2.4f, 1.6f)), glass, new Vector3(-8.5f, 1.2f, 1.5f));
+        scene.AddMesh(null, "GlassBox", Platform.Render.Primitives.Box(new Vector3(1.6f, 2.4f, 1.6f)), glass, new Vector3(-8.5f, 1.2f, 1.5f), castShadows: true);
         var lamp = new Material("Lamp", Color.FromHex("#FFF1C2")) { Emission = new Color(1f, 0.85f, 0.45f), Unlit = true };
-        Add(scene, "Lamp", Platform.Render.Primitives.Sphere(0.35f), lamp, new Vector3(-6.5f, 3.2f, 8f), shadow: false);
+        scene.AddMesh(null, "Lamp", Platform.Render.Primitives.Sphere(0.35f), lamp, new Vector3(-6.5f, 3.2f, 8f));
         var pole = new Material("Pole", Color.FromHex("#44474D"));
-        Add(scene, "LampPole", Platform.Render.Primitives.Cylinder(0.08f, 3f), pole, new Vector3(-6.5f, 1.5f, 8f));
+        scene.AddMesh(null, "LampPole", Platform.Render.Primitives.Cylinder(0.08f, 3f), pole, new Vector3(-6.5f, 1.5f, 8f), castShadows: true);
     }
 
     private static void Effects(Scene scene, ShowcaseMotion motion)
@@ -113,7 +112,7 @@ public static class ShowcaseWorld
     private static void Animated(Scene scene, ShowcaseMotion motion)
     {
         var post = new Material("Post", Color.FromHex("#3B3F46"));
-        Add(scene, "BarrierPost", Platform.Render.Primitives.Box(new Vector3(0.5f, 1.3f, 0.5f)), post, new Vector3(5.2f, 0.65f, 7f));
+        scene.AddMesh(null, "BarrierPost", Platform.Render.Primitives.Box(new Vector3(0.5f, 1.3f, 0.5f)), post, new Vector3(5.2f, 0.65f, 7f), castShadows: true);
         var pivot = scene.CreateObject("Barrier");
         pivot.Transform.LocalPosition = new Vector3(5.2f, 1.15f, 7f);
         var arm = scene.CreateObject("Arm", pivot);
@@ -147,7 +146,7 @@ public static class ShowcaseWorld
         {
             TextureScale = new Vector2(1f, 4f),
         };
-        Add(scene, "Conveyor", Platform.Render.Primitives.Box(new Vector3(1.4f, 0.3f, 6f)), belt, new Vector3(-1.2f, 0.15f, -3.5f));
+        scene.AddMesh(null, "Conveyor", Platform.Render.Primitives.Box(new Vector3(1.4f, 0.3f, 6f)), belt, new Vector3(-1.2f, 0.15f, -3.5f), castShadows: true);
         motion.Conveyor = belt;
     }
 
@@ -158,18 +157,5 @@ public static class ShowcaseWorld
         var ps = obj.AddComponent<ParticleSystem>().ApplyPreset(preset);
         tweak?.Invoke(ps);
         return ps;
-    }
-
-    private static SceneObject Add(Scene scene, string name, Mesh mesh, Material material, Vector3 at, Quaternion? rotation = null, bool shadow = true)
-    {
-        var obj = scene.CreateObject(name);
-        obj.Transform.LocalPosition = at;
-        if (rotation is { } r)
-            obj.Transform.LocalRotation = r;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        renderer.CastShadows = shadow;
-        return obj;
     }
 }

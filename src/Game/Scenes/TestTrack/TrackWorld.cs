@@ -3,7 +3,6 @@ using DepotDriver.Game.Content.Models;
 using DepotDriver.Game.Development;
 using DepotDriver.Game.Effects;
 using DepotDriver.Platform.Birds;
-using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
@@ -41,13 +40,13 @@ public static class TrackWorld
     private static void Ground(Scene scene)
     {
         var grass = DepotTextures.Ground("Grass", DepotTextures.Grass, 800f, 800f, 5f);
-        var ground = Visual(scene, null, "Ground", Primitives.Plane(new Vector2(800f, 800f)), grass, Vector3.Zero);
+        var ground = scene.AddMesh(null, "Ground", Primitives.Plane(new Vector2(800f, 800f)), grass, Vector3.Zero);
         // The ground collider is a slab whose top is the grass.
         var slab = scene.CreateObject("GroundCollider", ground);
         slab.Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         slab.AddComponent<BoxCollider>().Size = new Vector3(800f, 1f, 800f);
         var apron = DepotTextures.Ground("Apron", DepotTextures.Concrete, 50f, 60f, 10f);
-        Visual(scene, null, "Apron", Primitives.Plane(new Vector2(50f, 60f)), apron, new Vector3(15f, 0.01f, -5f));
+        scene.AddMesh(null, "Apron", Primitives.Plane(new Vector2(50f, 60f)), apron, new Vector3(15f, 0.01f, -5f));
     }
 
     private static void Road(Scene scene)
@@ -69,7 +68,7 @@ public static class TrackWorld
             b.AddTriangle(k - 2, k + 1, k - 1);
         }
         var road = new Material("Road", Color.White, ProceduralTextures.RoadMarkings(new RoadMarkingStyle())) { Smoothness = 0.15f };
-        Visual(scene, null, "LoopRoad", b.Build("LoopRoad"), road, Vector3.Zero);
+        scene.AddMesh(null, "LoopRoad", b.Build("LoopRoad"), road, Vector3.Zero);
     }
 
     /// <summary>A wedge rising 2.2 m over 14 m, then a table and a drop: a mesh collider driven up from the south.</summary>
@@ -97,7 +96,7 @@ public static class TrackWorld
             mb.AddTriangle(i0, i1, i2);
         }
         var concrete = new Material("Ramp", Color.White, GroundTextures.Concrete(1, 8)) { Smoothness = 0.05f };
-        var ramp = Visual(scene, null, "Ramp", mb.Build("Ramp"), concrete, at);
+        var ramp = scene.AddMesh(null, "Ramp", mb.Build("Ramp"), concrete, at, castShadows: true);
         ramp.AddComponent<MeshCollider>().SetMesh(v, tris);
     }
 
@@ -115,7 +114,7 @@ public static class TrackWorld
             var obj = scene.CreateObject("Cone" + i, root);
             obj.Transform.LocalPosition = p + Vector3.UnitY * 0.375f;
             obj.Tag = "obstacles";
-            Visual(scene, obj, "Model", cone, orange, new Vector3(0f, -0.375f, 0f)).GetComponent<MeshRenderer>()!.CastShadows = true;
+            scene.AddMesh(obj, "Model", cone, orange, new Vector3(0f, -0.375f, 0f), castShadows: true);
             var body = obj.AddComponent<Rigidbody>();
             body.Mass = 4f;
             body.CenterOfMass = new Vector3(0f, -0.2f, 0f);
@@ -127,7 +126,7 @@ public static class TrackWorld
     private static void Zone(Scene scene, Vector3 at)
     {
         var glow = new Material("Zone", new Color(0.2f, 0.5f, 1f, 0.3f)) { Transparent = true, Unlit = true };
-        var zone = Visual(scene, null, "TriggerZone", Primitives.Box(new Vector3(11f, 3f, 8f)), glow, at);
+        var zone = scene.AddMesh(null, "TriggerZone", Primitives.Box(new Vector3(11f, 3f, 8f)), glow, at, castShadows: true);
         zone.AddComponent<BoxCollider>().Size = new Vector3(11f, 3f, 8f);
         zone.GetComponent<BoxCollider>()!.IsTrigger = true;
         zone.AddComponent<ZoneLight>().Marker = zone.GetComponent<MeshRenderer>();
@@ -139,10 +138,10 @@ public static class TrackWorld
         var bay = scene.CreateObject("ParkingBay");
         bay.Transform.Position = BayCenter;
         foreach (var x in new[] { -2.2f, 2.2f })
-            Visual(scene, bay, "Line", Primitives.Box(new Vector3(0.2f, 0.02f, 9.5f)), paint, new Vector3(x, 0.02f, 0f));
-        Visual(scene, bay, "Line", Primitives.Box(new Vector3(4.6f, 0.02f, 0.2f)), paint, new Vector3(0f, 0.02f, 4.65f));
+            scene.AddMesh(bay, "Line", Primitives.Box(new Vector3(0.2f, 0.02f, 9.5f)), paint, new Vector3(x, 0.02f, 0f));
+        scene.AddMesh(bay, "Line", Primitives.Box(new Vector3(4.6f, 0.02f, 0.2f)), paint, new Vector3(0f, 0.02f, 4.65f));
         var fill = new Material("BayFill", new Color(1f, 0.85f, 0.2f, 0.25f)) { Transparent = true, Unlit = true };
-        var area = Visual(scene, bay, "BayArea", Primitives.Box(new Vector3(4.2f, 0.02f, 9.3f)), fill, new Vector3(0f, 0.015f, 0f));
+        var area = scene.AddMesh(bay, "BayArea", Primitives.Box(new Vector3(4.2f, 0.02f, 9.3f)), fill, new Vector3(0f, 0.015f, 0f));
         var trigger = scene.CreateObject("BayTrigger", bay);
         trigger.Tag = "ParkingPoint";
         trigger.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
@@ -168,7 +167,7 @@ public static class TrackWorld
         for (var i = 0; i < spots.Length; i++)
         {
             var (at, size) = spots[i];
-            var b = Visual(scene, null, "Building" + i, DepotModels.Building(styles[i], size, i), plain, at);
+            var b = scene.AddMesh(null, "Building" + i, DepotModels.Building(styles[i], size, i), plain, at, castShadows: true);
             var box = b.AddComponent<BoxCollider>();
             box.Size = size;
             box.Center = new Vector3(0f, size.Y / 2f, 0f);
@@ -179,9 +178,9 @@ public static class TrackWorld
     {
         var shirt = new Material("Shirt", Color.FromHex("#3A6FD8"));
         var skin = new Material("Skin", Color.FromHex("#E0B48C"));
-        var walker = Visual(scene, null, "Pedestrian", Primitives.Capsule(0.25f, 1.3f), shirt, new Vector3(30f, 0.65f, -30f));
+        var walker = scene.AddMesh(null, "Pedestrian", Primitives.Capsule(0.25f, 1.3f), shirt, new Vector3(30f, 0.65f, -30f), castShadows: true);
         walker.Tag = "crowd";
-        Visual(scene, walker, "Head", Primitives.Sphere(0.16f), skin, new Vector3(0f, 0.8f, 0f));
+        scene.AddMesh(walker, "Head", Primitives.Sphere(0.16f), skin, new Vector3(0f, 0.8f, 0f));
         var box = walker.AddComponent<BoxCollider>();
         box.Size = new Vector3(0.5f, 1.8f, 0.5f);
         box.Center = new Vector3(0f, 0.25f, 0f);
@@ -213,16 +212,5 @@ public static class TrackWorld
         box.Size = new Vector3(24f, 3f, 8f);
         box.IsTrigger = true;
         zone.AddComponent<birdtrigger>().lc = flock;
-    }
-
-    internal static SceneObject Visual(Scene scene, SceneObject? parent, string name, Mesh mesh, Material material, Vector3 at)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        r.CastShadows = parent is null && name != "Ground" && name != "LoopRoad" && name != "Apron";
-        return obj;
     }
 }

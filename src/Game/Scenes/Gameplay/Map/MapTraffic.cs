@@ -93,9 +93,9 @@ internal static class MapTraffic
                 var walker = scene.CreateObject("Pedestrian" + i, parent);
                 walker.Tag = "crowd";
                 walker.Transform.Position = route[(k * 2) % 4];
-                Part(scene, walker, "Body", Primitives.Capsule(0.24f, 0.9f, 10, 4), shirt, new Vector3(0f, 0.15f, 0f));
-                Part(scene, walker, "Legs", Primitives.Box(new Vector3(0.36f, 0.8f, 0.24f)), trousers, new Vector3(0f, -0.45f, 0f));
-                Part(scene, walker, "Head", Primitives.Sphere(0.15f, 10, 8), skin, new Vector3(0f, 0.78f, 0f));
+                scene.AddMesh(walker, "Body", Primitives.Capsule(0.24f, 0.9f, 10, 4), shirt, new Vector3(0f, 0.15f, 0f), castShadows: true);
+                scene.AddMesh(walker, "Legs", Primitives.Box(new Vector3(0.36f, 0.8f, 0.24f)), trousers, new Vector3(0f, -0.45f, 0f), castShadows: true);
+                scene.AddMesh(walker, "Head", Primitives.Sphere(0.15f, 10, 8), skin, new Vector3(0f, 0.78f, 0f), castShadows: true);
                 var box = walker.AddComponent<BoxCollider>();
                 box.Size = new Vector3(0.5f, 1.8f, 0.5f);
                 var animator = walker.AddComponent<Animator>();
@@ -108,15 +108,5 @@ internal static class MapTraffic
                 path.Speed = 1.2f + (i % 3) * 0.2f;
             }
         }
-    }
-
-    private static void Part(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 at)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        r.CastShadows = true;
     }
 }

@@ -21,18 +21,15 @@ internal static class RouteParts
     public static readonly Material Crate = new("Crate", Color.FromHex("#A87B47")) { Smoothness = 0.15f };
     public static readonly Material Rock = new("Rock", Color.White) { Smoothness = 0.1f };
 
-    public static Quaternion Yaw(float degrees) => MathUtil.FromEulerDegrees(0f, degrees, 0f);
+    public static Quaternion Yaw(float degrees) => MathUtil.Yaw(degrees);
 
     public static Vector3 At(float x, float z, float y = 0f) => new(x, y, z);
 
+    /// <summary>A mesh under <paramref name="parent"/> placed at a world <paramref name="position"/> and heading.</summary>
     public static SceneObject Part(Scene scene, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, float yaw = 0f, bool shadows = true)
     {
-        var obj = scene.CreateObject(name, parent);
+        var obj = scene.AddMesh(parent, name, mesh, material, Vector3.Zero, castShadows: shadows);
         obj.Transform.SetPositionAndRotation(position, Yaw(yaw));
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        r.CastShadows = shadows;
         return obj;
     }
 
