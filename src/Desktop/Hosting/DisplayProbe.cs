@@ -5,7 +5,8 @@ namespace DepotDriver.Desktop.Hosting;
 /// <summary>
 /// Says, before Raylib tries, why no window could open on this machine: on Linux the window needs
 /// an X server (directly or through XWayland) at <c>$DISPLAY</c>, and Raylib crashes rather than
-/// failing when there is none. Connecting to the server's socket and closing it again is all it does.
+/// failing when there is none or it refuses the client. It connects to the server's socket, then
+/// opens and closes a display connection the way the window library will (<see cref="X11Access"/>).
 /// </summary>
 internal static class DisplayProbe
 {
@@ -22,7 +23,8 @@ internal static class DisplayProbe
             return "no display (DISPLAY is not set)";
         if (!TryParse(display, out var host, out var number))
             return $"DISPLAY='{display}' is not a display name like ':0' or 'host:0.0'";
-        return Answers(host, number) ? null : $"no display answers at DISPLAY={display}";
+        // The socket first: a display connection to a host that does not answer could hang.
+        return Answers(host, number) ? X11Access.Refusal(display) : $"no display answers at DISPLAY={display}";
     }
 
     /// <summary>Splits "[host]:number[.screen]" (host may be "unix" for the local socket).</summary>
