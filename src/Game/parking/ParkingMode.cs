@@ -62,7 +62,7 @@ public sealed partial class ParkingMode : Behaviour
     /// parking level list and clears it.</summary>
     public static bool isParkingLevels;
 
-    /// <summary>The level has not completed yet.</summary>
+    /// <summary>The level has neither completed nor failed yet.</summary>
     public bool checkCF;
 
     private static int LevelNumber => Main_Menu_Controller.levelNo;
