@@ -13,9 +13,11 @@ internal static class DisplayProbe
     private const int X11TcpBasePort = 6000;
     private static readonly TimeSpan TcpTimeout = TimeSpan.FromSeconds(2);
 
-    /// <summary>Null when a display answers (or the system is not one that uses X), else what is wrong.</summary>
-    public static string? Problem(Func<string, string?> environment)
+    /// <summary>Null when a display answers (or the system is not one that uses X), else what is wrong.
+    /// <paramref name="held"/> is the probe's open connection to dispose once the window is up.</summary>
+    public static string? Problem(Func<string, string?> environment, out IDisposable? held)
     {
+        held = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
         var display = environment("DISPLAY");
@@ -24,7 +26,10 @@ internal static class DisplayProbe
         if (!TryParse(display, out var host, out var number))
             return $"DISPLAY='{display}' is not a display name like ':0' or 'host:0.0'";
         // The socket first: a display connection to a host that does not answer could hang.
-        return Answers(host, number) ? X11Access.Refusal(display) : $"no display answers at DISPLAY={display}";
+        if (!Answers(host, number))
+            return $"no display answers at DISPLAY={display}";
+        held = X11Access.Open(display, out var refusal);
+        return refusal;
     }
 
     /// <summary>Splits "[host]:number[.screen]" (host may be "unix" for the local socket).</summary>
