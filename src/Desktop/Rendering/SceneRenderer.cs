@@ -17,6 +17,7 @@ namespace DepotDriver.Desktop.Rendering;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
+    private readonly GpuWarmUp _warmUp;
     private readonly LitShader?[,] _lits = new LitShader?[5, 2];
     private LitShader _litTextured;
     private LitShader _litPlain;
@@ -39,6 +40,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(GpuCache cache)
     {
         _cache = cache;
+        _warmUp = new GpuWarmUp(cache);
         (_litTextured, _litPlain) = (LitFor(0, true), LitFor(0, false));
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _litTextured.Shader;
@@ -74,6 +76,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _cache.NextFrame();
         var profile = QualityProfile.For(Quality);
         _cache.FineFiltering = profile.FineFiltering;
+        _warmUp.AfterLoad(engine);
         (_litTextured, _litPlain) = (LitFor(profile.ShadowTaps, true), LitFor(profile.ShadowTaps, false));
         DrawnCount = 0;
         CulledCount = 0;

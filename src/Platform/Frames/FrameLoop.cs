@@ -20,6 +20,8 @@ public sealed class FrameLoop
     private readonly TextWriter _output;
     private double _last;
     private bool _steady;
+    // Host time at which the scene on screen was loaded: allocation is timed from there.
+    private double _sceneLoadedAt;
 
     /// <param name="output">Where the loop reports a saved screenshot's path.</param>
     public FrameLoop(Engine engine, IInputSource input, IFrameRenderer renderer, IClock clock, FrameLoopOptions? options = null, TextWriter? output = null)
@@ -86,6 +88,8 @@ public sealed class FrameLoop
         if (Recorder is not null)
         {
             long? allocated = Engine.Scenes.LoadCount == loads ? GC.GetAllocatedBytesForCurrentThread() - allocatedBefore : null;
+            if (allocated is null)
+                _sceneLoadedAt = now;
             Record(now, frameSeconds, updated - start, drawn - updated, allocated);
         }
         if (_renderer.CloseRequested || Engine.Device.QuitRequested)
@@ -118,7 +122,7 @@ public sealed class FrameLoop
             Recorder!.ResetSteady();
             return;
         }
-        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0, allocated, now);
+        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0, allocated, now - _sceneLoadedAt);
         if (now >= FrameLoopOptions.BenchWarmupSeconds + _options.BenchSeconds!.Value)
             Finished = true;
     }

@@ -18,7 +18,7 @@ public sealed class FrameRecorder(int capacity)
 
     /// <summary>Adds one frame. <paramref name="allocatedBytes"/> is what the frame allocated on the
     /// main thread, or null for a frame left out of the allocation figures (one that loaded a scene,
-    /// which allocates by design). <paramref name="at"/> is the frame's host time in seconds.</summary>
+    /// which allocates by design). <paramref name="at"/> is the frame's time in seconds into its scene.</summary>
     public void Add(double frameMs, double updateMs, double drawMs, long? allocatedBytes, double at)
     {
         if (_count == _frame.Length)
