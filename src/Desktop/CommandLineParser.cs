@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using DepotDriver.Game.Scenes;
+using DepotDriver.Platform.Diagnostics;
 
 namespace DepotDriver.Desktop;
 
@@ -37,6 +38,8 @@ public static class CommandLineParser
     private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission whose --level to start (needs --level); with --scene gameplay the level opens directly.", 0, 1);
     private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start: of --mission, or of the parking levels with --scene parking.", 0, 14);
     private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
+    private static readonly Option<string?> RenderIconOption = Text("--render-icon", "Draw the game's icon with the game's renderer and save it as a PNG at PATH (needs a display).", "path", "a file path");
+    private static readonly Option<int?> SizeOption = WholeNumber("--size", "Side of the --render-icon PNG in pixels (256 by default).", 16, 1024);
     private static readonly Option<double?> SecondsOption = Seconds("--seconds", "Seconds a benchmark runs (10 by default).", zeroAllowed: false);
 
     public static RootCommand CreateCommand()
@@ -46,7 +49,7 @@ public static class CommandLineParser
         [
             HeadlessOption, FramesOption, SoakOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
-            MissionOption, LevelOption, AutopilotOption,
+            MissionOption, LevelOption, AutopilotOption, RenderIconOption, SizeOption,
         ];
         foreach (var option in all)
             root.Options.Add(option);
@@ -57,8 +60,15 @@ public static class CommandLineParser
     public static bool AsksForHelp(string[] args) =>
         args.Any(a => a is "--help" or "-h" or "-?" or "--version");
 
-    /// <summary>Prints help or the version, as asked.</summary>
-    public static int ShowHelp(string[] args) => CreateCommand().Parse(args).Invoke();
+    /// <summary>Prints help or the version, as asked. The version is the game's own, not that of
+    /// whichever program hosts the entry point.</summary>
+    public static int ShowHelp(string[] args)
+    {
+        if (!args.Contains("--version"))
+            return CreateCommand().Parse(args).Invoke();
+        Console.Out.WriteLine(BuildVersion.Text);
+        return 0;
+    }
 
     /// <summary>The options, or null with a one-line <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error)
@@ -93,6 +103,8 @@ public static class CommandLineParser
             Mission = result.GetValue(MissionOption),
             Level = result.GetValue(LevelOption),
             Autopilot = result.GetValue(AutopilotOption),
+            RenderIconPath = result.GetValue(RenderIconOption),
+            IconSize = result.GetValue(SizeOption) ?? defaults.IconSize,
         };
         error = Validate(options);
         return error is null ? options : null;
@@ -181,8 +193,10 @@ public static class CommandLineParser
             return "--mission needs --level too: the level of that mission to start.";
         if (o.Bench && o.BenchBaseline)
             return "--bench and --bench-baseline cannot be used together.";
-        if (o.Headless && (o.Bench || o.BenchBaseline || o.ScreenshotPath is not null))
-            return "--bench, --bench-baseline and --screenshot need the window; leave out --headless.";
+        if (o.RenderIconPath is { } icon && !icon.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            return "--render-icon writes a PNG file; give a path ending in .png.";
+        if (o.Headless && (o.Bench || o.BenchBaseline || o.ScreenshotPath is not null || o.RenderIconPath is not null))
+            return "--bench, --bench-baseline, --screenshot and --render-icon need the window; leave out --headless.";
         return null;
     }
 }

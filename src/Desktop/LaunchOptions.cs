@@ -53,4 +53,10 @@ public sealed record LaunchOptions
     public bool BenchBaseline { get; init; }
 
     public double BenchSeconds { get; init; } = 10.0;
+
+    /// <summary>Where <c>--render-icon</c> writes the icon PNG; null to play.</summary>
+    public string? RenderIconPath { get; init; }
+
+    /// <summary>Side in pixels of the rendered icon.</summary>
+    public int IconSize { get; init; } = 256;
 }

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using DepotDriver.Desktop.Hosting;
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
+using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -24,8 +26,10 @@ public static class Program
         }
 
         NativeHeap.KeepFreedMemory();
+        // The whole process plays one run: its store, control style and the flags scenes leave each other.
+        using var run = RunContext.Begin();
         var registry = GameScenes.CreateRegistry();
-        var scene = options.Scene ?? GameScenes.Launch;
+        var scene = options.Scene ?? SceneNames.Launch;
         if (options.PrefsPath is { } named && PreferenceFileKind.IsOtherProgramsDatabase(named))
         {
             Console.Error.WriteLine($"depot-driver: --prefs names '{Path.GetFullPath(named)}', another program's SQLite database; it was left untouched. Name a new file or a Depot Driver preference file.");
@@ -33,11 +37,13 @@ public static class Program
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
         (Prefs.Store, Prefs.Health) = OpenPreferences(options, log);
-        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == GameScenes.Parking);
+        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == SceneNames.Parking);
         try
         {
             if (options.Headless)
                 return RunHeadless(options, registry, scene, log);
+            if (options.RenderIconPath is not null)
+                return IconRender.Run(options, registry, log);
             if (options.BenchBaseline)
                 return BaselineBench.Run(options, registry, scene);
             return new DesktopHost(options, registry, scene, log).Run();

@@ -23,6 +23,10 @@ public sealed class CommandLineParserTests
     [InlineData("--level", "-1")]
     [InlineData("--bench", "--bench-baseline")]
     [InlineData("--headless", "--screenshot", "a.png")]
+    [InlineData("--render-icon", "icon.ico")]
+    [InlineData("--render-icon", "icon.png", "--size", "8")]
+    [InlineData("--render-icon", "icon.png", "--size", "4096")]
+    [InlineData("--headless", "--render-icon", "icon.png")]
     public void Parse_BadOption_GivesOneLineError(params string[] args)
     {
         var options = CommandLineParser.Parse(args, out var error);
@@ -78,7 +82,7 @@ public sealed class CommandLineParserTests
     {
         var numbers = CommandLineParser.CreateCommand().Options.Where(o => o.HelpName is "N" or "S").ToArray();
 
-        Assert.Equal(11, numbers.Length);
+        Assert.Equal(12, numbers.Length);
         Assert.All(numbers, o => Assert.Matches(@"(A whole number from -?\d+ to \d+|A number of seconds (from 0 to|more than 0, at most) \d+)\.$", o.Description));
     }
 
@@ -93,6 +97,18 @@ public sealed class CommandLineParserTests
         Assert.NotNull(o);
         Assert.Equal((1600, 900, true, 30, true, 7), (o.Width, o.Height, o.Fullscreen, o.FpsCap, o.Mute, o.Seed));
         Assert.Equal(("out/a.png", 2.5, 3.0, "showcase"), (o.ScreenshotPath, o.ScreenshotAfter, o.QuitAfter, o.Scene));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--render-icon", "icons/a.png", "--size", "64" }, "icons/a.png", 64)]
+    [InlineData(new[] { "--render-icon", "a.png" }, "a.png", 256)]
+    [InlineData(new string[0], null, 256)]
+    public void Parse_IconOptions_AreRead(string[] args, string? path, int size)
+    {
+        var o = CommandLineParser.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal((path, size), (o!.RenderIconPath, o.IconSize));
     }
 
     [Theory]

@@ -1,5 +1,5 @@
 using DepotDriver.Game.Content;
-using DepotDriver.Game.Scenes;
+using DepotDriver.Game.Names;
 
 namespace DepotDriver.Benchmarks.Game;
 
@@ -11,7 +11,7 @@ namespace DepotDriver.Benchmarks.Game;
 /// </summary>
 public class GameplaySceneBenchmarks : SceneBenchmark
 {
-    protected override string Scene => GameScenes.Gameplay;
+    protected override string Scene => SceneNames.Gameplay;
 
     protected override void Prepare() => GameContent.WarmUp();
 }

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using DepotDriver.Game.Content;
-using DepotDriver.Game.Scenes;
+using DepotDriver.Game.Names;
 
 namespace DepotDriver.Benchmarks.Game;
 
@@ -12,7 +12,7 @@ namespace DepotDriver.Benchmarks.Game;
 /// </summary>
 public class MainMenuSceneBenchmarks : SceneBenchmark
 {
-    protected override string Scene => GameScenes.MainMenu;
+    protected override string Scene => SceneNames.MainMenu;
 
     protected override void Prepare() => GameSounds.WarmUp();
 

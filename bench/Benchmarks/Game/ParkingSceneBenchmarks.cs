@@ -1,5 +1,5 @@
 using DepotDriver.Game.Flow;
-using DepotDriver.Game.Scenes;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Input;
 
@@ -14,7 +14,7 @@ namespace DepotDriver.Benchmarks.Game;
 /// </summary>
 public class ParkingSceneBenchmarks : SceneBenchmark
 {
-    protected override string Scene => GameScenes.Parking;
+    protected override string Scene => SceneNames.Parking;
 
     protected override int SettleFrames => 240;
 

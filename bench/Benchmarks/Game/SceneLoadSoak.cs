@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
@@ -25,15 +26,15 @@ public static class SceneLoadSoak
         Prefs.Store = new MemoryPreferenceStore();
         // The game's own log: printed, not kept (a test host keeps every line for its asserts).
         var host = new HeadlessHost(GameScenes.CreateRegistry(), log: new Log { ConsoleLevel = LogLevel.Warning });
-        host.Load(GameScenes.MainMenu);
+        host.Load(SceneNames.MainMenu);
         if (others.Length == 0)
-            others = [GameScenes.Gameplay, GameScenes.Parking, "testtrack", "showcase", GameScenes.Splash];
+            others = [SceneNames.Gameplay, SceneNames.Parking, "testtrack", "showcase", SceneNames.Splash];
         long baseHeap = 0;
         long baseRss = 0;
         long maxHeap = 0;
         for (var load = 1; load <= loads; load++)
         {
-            var scene = load % 2 == 1 ? others[load / 2 % others.Length] : GameScenes.MainMenu;
+            var scene = load % 2 == 1 ? others[load / 2 % others.Length] : SceneNames.MainMenu;
             host.Engine.Scenes.LoadScene(scene);
             host.Step(FramesPerScene);
             if (load % 100 != 0)

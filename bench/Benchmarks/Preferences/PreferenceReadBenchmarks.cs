@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using DepotDriver.Game.Names;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Benchmarks.Preferences;
@@ -14,28 +15,28 @@ public class PreferenceReadBenchmarks : PreferenceFileBenchmark
         foreach (var store in new IPreferenceStore[] { Store, _memory })
         {
             for (var n = 0; n < 14; n++)
-                store.SetInt($"lv{n}", n % 2);
-            store.SetInt("TotalEarning", 12_500);
-            store.SetFloat("Aim_S", 0.5f);
-            store.SetString("Front", "True");
+                store.SetInt(SaveKeys.ParkingCleared(n), n % 2);
+            store.SetInt(SaveKeys.TotalEarning, 12_500);
+            store.SetFloat(SaveKeys.AimSensitivity, 0.5f);
+            store.SetString(SaveKeys.FrontSensor, "True");
         }
     }
 
     [Benchmark]
-    public int GetInt() => Store.GetInt("TotalEarning");
+    public int GetInt() => Store.GetInt(SaveKeys.TotalEarning);
 
     [Benchmark]
-    public int GetIntAbsentWithDefault() => Store.GetInt("Sound", 1);
+    public int GetIntAbsentWithDefault() => Store.GetInt(SaveKeys.Sound, 1);
 
     [Benchmark]
-    public float GetFloat() => Store.GetFloat("Aim_S");
+    public float GetFloat() => Store.GetFloat(SaveKeys.AimSensitivity);
 
     [Benchmark]
-    public string GetString() => Store.GetString("Front");
+    public string GetString() => Store.GetString(SaveKeys.FrontSensor);
 
     [Benchmark]
-    public bool HasKey() => Store.HasKey("RemoveAds");
+    public bool HasKey() => Store.HasKey(SaveKeys.RemoveAds);
 
     [Benchmark]
-    public int MemoryStoreGetInt() => _memory.GetInt("TotalEarning");
+    public int MemoryStoreGetInt() => _memory.GetInt(SaveKeys.TotalEarning);
 }

@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using DepotDriver.Game.Names;
 
 namespace DepotDriver.Benchmarks.Preferences;
 
@@ -8,11 +9,11 @@ public class PreferenceWriteBenchmarks : PreferenceFileBenchmark
     private int _value;
 
     [Benchmark]
-    public void SetInt() => Store.SetInt("TotalEarning", _value++);
+    public void SetInt() => Store.SetInt(SaveKeys.TotalEarning, _value++);
 
     [Benchmark]
-    public void SetFloat() => Store.SetFloat("Aim_S", _value++ * 0.25f);
+    public void SetFloat() => Store.SetFloat(SaveKeys.AimSensitivity, _value++ * 0.25f);
 
     [Benchmark]
-    public void SetString() => Store.SetString("Front", (_value++ & 1) == 0 ? "True" : "False");
+    public void SetString() => Store.SetString(SaveKeys.FrontSensor, (_value++ & 1) == 0 ? "True" : "False");
 }

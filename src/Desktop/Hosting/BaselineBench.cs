@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text.Json;
 using DepotDriver.Desktop.Rendering;
@@ -6,6 +5,7 @@ using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
+using DepotDriver.Platform.Time;
 using DepotDriver.Platform.UI;
 using Raylib_cs;
 using EngineColor = DepotDriver.Platform.Render.Color;
@@ -68,15 +68,14 @@ internal static class BaselineBench
         var white = new Raylib_cs.Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var font = Raylib.LoadFontEx("/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", 32, null!, 0);
         var recorder = new FrameRecorder(200_000);
-        var clock = Stopwatch.StartNew();
-        var last = clock.Elapsed.TotalMilliseconds;
-        var steady = false;
+        var clock = new StopwatchClock();
+        var last = clock.Seconds;
         while (!Raylib.WindowShouldClose())
         {
-            var t0 = clock.Elapsed.TotalMilliseconds;
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var frameMs = t0 - last;
-            last = t0;
+            var start = clock.Seconds;
+            var allocation = FrameAllocation.Start(0);
+            var frameSeconds = start - last;
+            last = start;
             var width = Raylib.GetScreenWidth();
             var height = Raylib.GetScreenHeight();
             var proj = GlMath.Perspective(fov, width / (float)height, 0.3f, 1000f);
@@ -142,21 +141,11 @@ internal static class BaselineBench
             foreach (var t in CollectionsMarshal(texts))
                 Raylib.DrawTextEx(font, t.Text, t.Position, t.Size, 0f, t.Color);
             Raylib.EndDrawing();
-            var t1 = clock.Elapsed.TotalMilliseconds;
-            var seconds = t1 / 1000.0;
-            if (!steady && seconds >= 2.0)
-            {
-                steady = true;
-                recorder.ResetSteady();
-            }
-            else if (steady)
-            {
-                recorder.Add(frameMs, 0, t1 - t0, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore, seconds);
-            }
-            if (seconds >= 2.0 + options.BenchSeconds)
+            var drawn = clock.Seconds;
+            if (recorder.AddBenchFrame(frameSeconds * 1000.0, 0, (drawn - start) * 1000.0, allocation.Bytes(0), drawn, options.BenchSeconds))
                 break;
         }
-        Console.WriteLine(JsonSerializer.Serialize(recorder.Summarise(scene + " (baseline)")));
+        Console.WriteLine(JsonSerializer.Serialize(BenchSummary.Of(scene + " (baseline)", recorder)));
         Raylib.UnloadFont(font);
         lit.Dispose();
         sky.Dispose();

@@ -45,7 +45,7 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         var loop = new FrameLoop(engine, new RaylibInput(), renderer, new StopwatchClock(), LoopOptions(options), Console.Out);
         var exit = loop.Run();
         if (loop.Recorder is { } recorder)
-            Console.WriteLine(JsonSerializer.Serialize(recorder.Summarise(engine.Scenes.ActiveScene.Name)));
+            Console.WriteLine(JsonSerializer.Serialize(BenchSummary.Of(engine.Scenes.ActiveScene.Name, recorder)));
         // GPU and audio resources go before their context does.
         renderer.Dispose();
         (audio as IDisposable)?.Dispose();

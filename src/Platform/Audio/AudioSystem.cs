@@ -8,20 +8,12 @@ public sealed class AudioSystem(IAudioDevice device) : EngineSystem
     // Room for every source a scene plays, so a sound first played mid-level does not grow the list.
     private readonly List<AudioSource> _sources = new(256);
 
-    public IAudioDevice Device { get; private set; } = device;
+    public IAudioDevice Device { get; } = device;
 
     /// <summary>0..1 over every source; 0 when the player muted the game.</summary>
     public float MasterVolume { get; set; } = 1f;
 
     public IReadOnlyList<AudioSource> Sources => _sources;
-
-    /// <summary>Switches to another device (the real one failed to open, say); playing voices stop.</summary>
-    public void ReplaceDevice(IAudioDevice device)
-    {
-        foreach (var s in _sources)
-            Device.Stop(s);
-        Device = device;
-    }
 
     internal void Register(AudioSource source)
     {

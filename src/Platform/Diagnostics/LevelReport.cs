@@ -19,9 +19,21 @@ public sealed class LevelReport
 
     public double? TimeLimitSeconds { get; set; }
 
-    public int? Chances { get; set; }
+    /// <summary>Whole-number figures the game reports by name (lives left, a score), in the order first set.</summary>
+    public IReadOnlyDictionary<string, int> Figures => _figures;
 
-    public int? Rating { get; set; }
+    private readonly Dictionary<string, int> _figures = new(StringComparer.Ordinal);
+
+    public int? Figure(string name) => _figures.TryGetValue(name, out var value) ? value : null;
+
+    /// <summary>Sets a figure; null removes it.</summary>
+    public void SetFigure(string name, int? value)
+    {
+        if (value is { } v)
+            _figures[name] = v;
+        else
+            _figures.Remove(name);
+    }
 
     /// <summary>True once the level has been won or lost.</summary>
     public bool IsFinished => Result is Complete or Failed;
@@ -31,7 +43,6 @@ public sealed class LevelReport
         Result = null;
         LevelTimeSeconds = 0;
         TimeLimitSeconds = null;
-        Chances = null;
-        Rating = null;
+        _figures.Clear();
     }
 }

@@ -19,9 +19,6 @@ public sealed class FrameLoop
     private readonly FrameLoopOptions _options;
     private readonly TextWriter _output;
     private double _last;
-    private bool _steady;
-    // Host time at which the scene on screen was loaded: allocation is timed from there.
-    private double _sceneLoadedAt;
 
     /// <param name="output">Where the loop reports a saved screenshot's path.</param>
     public FrameLoop(Engine engine, IInputSource input, IFrameRenderer renderer, IClock clock, FrameLoopOptions? options = null, TextWriter? output = null)
@@ -68,8 +65,7 @@ public sealed class FrameLoop
         var start = _clock.Seconds;
         var frameSeconds = start - _last;
         _last = start;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var loads = Engine.Scenes.LoadCount;
+        var allocation = FrameAllocation.Start(Engine.Scenes.LoadCount);
 
         _renderer.ReadScreen(Engine.Screen);
         _input.Read(Engine.Input);
@@ -85,13 +81,9 @@ public sealed class FrameLoop
         var drawn = _clock.Seconds;
         Engine.Input.BeginFrame();
 
-        if (Recorder is not null)
-        {
-            long? allocated = Engine.Scenes.LoadCount == loads ? GC.GetAllocatedBytesForCurrentThread() - allocatedBefore : null;
-            if (allocated is null)
-                _sceneLoadedAt = now;
-            Record(now, frameSeconds, updated - start, drawn - updated, allocated);
-        }
+        if (Recorder is not null && Recorder.AddBenchFrame(frameSeconds * 1000.0, (updated - start) * 1000.0, (drawn - updated) * 1000.0,
+                allocation.Bytes(Engine.Scenes.LoadCount), now, _options.BenchSeconds!.Value))
+            Finished = true;
         if (_renderer.CloseRequested || Engine.Device.QuitRequested)
             Finished = true;
         if (_options.QuitAfter is { } quit && now >= quit && !ScreenshotPending)
@@ -110,20 +102,5 @@ public sealed class FrameLoop
         }
         Engine.Log.Error($"Could not save the screenshot to {full}.");
         ExitCode = 1;
-    }
-
-    private void Record(double now, double frameSeconds, double updateSeconds, double drawSeconds, long? allocated)
-    {
-        if (!_steady)
-        {
-            if (now < FrameLoopOptions.BenchWarmupSeconds)
-                return;
-            _steady = true;
-            Recorder!.ResetSteady();
-            return;
-        }
-        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0, allocated, now - _sceneLoadedAt);
-        if (now >= FrameLoopOptions.BenchWarmupSeconds + _options.BenchSeconds!.Value)
-            Finished = true;
     }
 }

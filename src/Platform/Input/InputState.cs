@@ -45,8 +45,6 @@ public sealed class InputState
 
     public bool WasKeyPressed(Key key) => _down[(int)key] && !_wasDown[(int)key];
 
-    public bool WasKeyReleased(Key key) => !_down[(int)key] && _wasDown[(int)key];
-
     public bool IsPointerDown => _pointerDown;
 
     public bool PointerPressed => _pointerDown && !_pointerWasDown;

@@ -23,8 +23,18 @@ public sealed class DrivingControls : Behaviour
     private float _keyboardSteer;
     private System.Numerics.Vector2 _lastPointer;
 
-    /// <summary>The package's global on-screen control style: 2 steering wheel, 0 touch buttons.</summary>
-    public static int MobileControlMode { get; set; } = SteeringWheelMode;
+    private sealed class RunState
+    {
+        public int Mode = SteeringWheelMode;
+    }
+
+    /// <summary>The package's global on-screen control style: 2 steering wheel, 0 touch buttons.
+    /// Global to the current run (<see cref="RunContext"/>).</summary>
+    public static int MobileControlMode
+    {
+        get => RunContext.Current.Get<RunState>().Mode;
+        set => RunContext.Current.Get<RunState>().Mode = value;
+    }
 
     /// <summary>The chase camera whose target is driven; the first one in the scene when not set.</summary>
     public VehicleCamera? Camera { get; set; }

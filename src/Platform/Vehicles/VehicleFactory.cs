@@ -104,9 +104,9 @@ public static class VehicleFactory
     private static void AddBody(Scene scene, SceneObject root, VehicleKind kind, VehicleModel model, float groundY)
     {
         var at = new Vector3(0f, groundY, 0f);
-        Part(scene, root, "Body", model.Body, at, new Material(kind + " Paint", Color.White) { Smoothness = 0.45f });
+        scene.AddMesh(root, "Body", model.Body, new Material(kind + " Paint", Color.White) { Smoothness = 0.45f }, at, castShadows: true);
         if (model.Glass is { } glass)
-            Part(scene, root, "Glass", glass, at, new Material(kind + " Glass", Color.White) { Smoothness = 0.9f });
+            scene.AddMesh(root, "Glass", glass, new Material(kind + " Glass", Color.White) { Smoothness = 0.9f }, at, castShadows: true);
         switch (kind)
         {
             case VehicleKind.Truck:
@@ -136,9 +136,9 @@ public static class VehicleFactory
         var brakeMat = new Material("BrakeLight", new Color(0.6f, 0.02f, 0.02f));
         foreach (var x in new[] { -w, w })
         {
-            var head = Part(scene, root, "HeadLight", LampMesh, new Vector3(x, l.FrontY + groundY, l.FrontZ), headMat);
+            var head = scene.AddMesh(root, "HeadLight", LampMesh, headMat, new Vector3(x, l.FrontY + groundY, l.FrontZ), castShadows: true);
             lights.HeadLights.Add(head.GetComponent<MeshRenderer>()!);
-            var brake = Part(scene, root, "BrakeLight", LampMesh, new Vector3(x, l.RearY + groundY, l.RearZ), brakeMat);
+            var brake = scene.AddMesh(root, "BrakeLight", LampMesh, brakeMat, new Vector3(x, l.RearY + groundY, l.RearZ), castShadows: true);
             lights.BrakeLights.Add(brake.GetComponent<MeshRenderer>()!);
         }
     }
@@ -151,11 +151,11 @@ public static class VehicleFactory
         var fork = scene.CreateObject("Fork", root);
         fork.Transform.LocalPosition = new Vector3(0f, lowest, VehicleModels.MastFaceZ);
         var trim = new Material("Forklift Trim", Color.White) { Smoothness = 0.35f };
-        Part(scene, fork, "Carriage", model.Fork!, Vector3.Zero, trim);
+        scene.AddMesh(fork, "Carriage", model.Fork!, trim, Vector3.Zero, castShadows: true);
         var tines = fork.AddComponent<BoxCollider>();
         tines.Size = new Vector3(0.8f, 0.08f, 1.1f);
         tines.Center = new Vector3(0f, 0f, 0.66f);
-        var inner = Part(scene, root, "InnerMast", model.InnerMast!, new Vector3(0f, groundY, 0f), trim);
+        var inner = scene.AddMesh(root, "InnerMast", model.InnerMast!, trim, new Vector3(0f, groundY, 0f), castShadows: true);
         var lift = root.AddComponent<ForkLift>();
         lift.Fork = fork.Transform;
         lift.InnerMast = inner.Transform;
@@ -167,17 +167,6 @@ public static class VehicleFactory
         var spin = root.AddComponent<PropellerSpin>();
         var material = new Material("Propeller", Color.White) { Smoothness = 0.5f };
         foreach (var hub in model.PropellerHubs)
-            spin.Propellers.Add(Part(scene, root, "Propeller", model.Propeller!, hub + new Vector3(0f, groundY, 0f), material).Transform);
-    }
-
-    private static SceneObject Part(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        r.CastShadows = true;
-        return obj;
+            spin.Propellers.Add(scene.AddMesh(root, "Propeller", model.Propeller!, material, hub + new Vector3(0f, groundY, 0f), castShadows: true).Transform);
     }
 }
