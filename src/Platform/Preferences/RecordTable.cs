@@ -55,6 +55,26 @@ internal static class RecordTable
         return records;
     }
 
+    /// <summary>The records of a store that can only be read (as an unchanging file); none when they cannot be.</summary>
+    public static Dictionary<string, BestRecord> TryReadOnly(string path)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = new Uri(path).AbsoluteUri + "?immutable=1",
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            return Load(connection);
+        }
+        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return new Dictionary<string, BestRecord>(StringComparer.Ordinal);
+        }
+    }
+
     public static SqliteCommand CreateUpsert(SqliteConnection connection)
     {
         var command = connection.CreateCommand();

@@ -87,6 +87,20 @@ public sealed class BestRecordStoreTests : IDisposable
         Assert.Equal("40000", Scalar(path, "SELECT best_ms FROM records"));
     }
 
+    [Fact]
+    public void ReadOnlyRead_OfTheRecords_GivesThemBack_AndNothingForAFileWithout()
+    {
+        var path = _folder.PathOf("prefs.db");
+        using (var store = SqlitePreferenceStore.Open(path, TestLogs.Captured()))
+            store.SetRecord("parking.level03", new BestRecord(22_717, 3));
+        var before = File.ReadAllBytes(path);
+
+        Assert.Equal(new BestRecord(22_717, 3), RecordTable.TryReadOnly(path)["parking.level03"]);
+        Assert.Equal(before, File.ReadAllBytes(path));
+        File.WriteAllText(_folder.PathOf("other.db"), "not a database");
+        Assert.Empty(RecordTable.TryReadOnly(_folder.PathOf("other.db")));
+    }
+
     [Theory]
     [InlineData(60_000, 0, 50_000, 3, 50_000, 3)]
     [InlineData(50_000, 3, 60_000, 1, 50_000, 3)]
