@@ -4,6 +4,7 @@ using DepotDriver.Game.Flow;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
+using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Preferences;
@@ -28,12 +29,10 @@ public static class GhostRaceCost
         Directory.CreateDirectory(folder);
         var prefs = Path.Combine(folder, "prefs.db");
         using var store = SqlitePreferenceStore.Open(prefs, new Log { ConsoleLevel = null });
-        Prefs.Store = store;
-        Prefs.Health = new PreferenceHealth(prefs);
         try
         {
             // The ghost both later runs could race: only the second is let race it.
-            HeadlessRunner.Run(Start(), FrameCap, untilLevelEnds: true);
+            HeadlessRunner.Run(Start(store, prefs), FrameCap, untilLevelEnds: true);
             double offMs = 0, onMs = 0;
             long offBytes = 0, onBytes = 0;
             int offFrames = 0, onFrames = 0, raced = 0;
@@ -43,7 +42,7 @@ public static class GhostRaceCost
                 // Whole runs in turn, the order swapped every round: the level's controller is
                 // still one per process, so two copies cannot run side by side.
                 var racing = r < 0 ? r == -2 : (r % 2 == 0) == (r / 2 % 2 == 0);
-                var host = Start();
+                var host = Start(store, prefs);
                 var race = host.Engine.FindObjectOfType<GhostRace>()!;
                 race.Enabled = racing;
                 double ms = 0;
@@ -86,13 +85,17 @@ public static class GhostRaceCost
         }
         finally
         {
-            Prefs.Store = new MemoryPreferenceStore();
+            RunContext.Begin();
             Directory.Delete(folder, recursive: true);
         }
     }
 
-    private static HeadlessHost Start()
+    /// <summary>The level in a run of its own (a level's controller is one per run), on the shared save.</summary>
+    private static HeadlessHost Start(IPreferenceStore store, string prefs)
     {
+        RunContext.Begin();
+        Prefs.Store = store;
+        Prefs.Health = new PreferenceHealth(prefs);
         LaunchChoice.Apply(0, 0, autopilot: true, parking: false);
         var host = new HeadlessHost(GameScenes.CreateRegistry(), 1f / 60f, seed: 1);
         host.Load(SceneNames.Gameplay);
