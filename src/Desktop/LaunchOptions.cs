@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>The autopilot drives the level through the player's controls.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>Keys to press at given frames of a headless run.</summary>
+    public string? InputScriptPath { get; init; }
+
     public string? Scene { get; init; }
 
     public string? PrefsPath { get; init; }

@@ -25,6 +25,13 @@ public static class Program
             return UsageError;
         }
 
+        InputScript? script = null;
+        if (options.InputScriptPath is { } scriptPath && !TryReadScript(scriptPath, out script, out var scriptError))
+        {
+            Console.Error.WriteLine($"depot-driver: {scriptError}");
+            return UsageError;
+        }
+
         NativeHeap.KeepFreedMemory();
         // The whole process plays one run: its store, control style and the flags scenes leave each other.
         using var run = RunContext.Begin();
@@ -41,7 +48,7 @@ public static class Program
         try
         {
             if (options.Headless)
-                return RunHeadless(options, registry, scene, log);
+                return RunHeadless(options, registry, scene, log, script);
             if (options.RenderIconPath is not null)
                 return IconRender.Run(options, registry, log);
             if (options.BenchBaseline)
@@ -54,18 +61,40 @@ public static class Program
         }
     }
 
+    private static bool TryReadScript(string path, out InputScript? script, out string? error)
+    {
+        (script, error) = (null, null);
+        try
+        {
+            script = InputScript.Parse(File.ReadAllText(path), "--input-script " + path);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            error = $"--input-script '{path}' could not be read: {ex.Message}";
+        }
+        catch (FormatException ex)
+        {
+            error = ex.Message;
+        }
+        return false;
+    }
+
     // A soak clicks everything, so it plays on a throwaway store unless a file is named.
     private static (IPreferenceStore, PreferenceHealth) OpenPreferences(LaunchOptions options, Log log) =>
         options.Soak is not null && options.PrefsPath is null
             ? (new MemoryPreferenceStore(), new PreferenceHealth("") { Saves = false, Problem = "a soak run plays on a throwaway store" })
             : SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
-    private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log)
+    private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log, InputScript? script)
     {
         var host = new HeadlessHost(registry, 1f / 60f, options.Seed ?? 1, log);
+        // A soak presses every button, the Controls page's too: like its store, its controls are throwaway.
+        if (options.Soak is null)
+            ControlsSetup.Load(host.Engine, log);
         host.Load(scene);
-        var soak = options.Soak is null ? null : new SoakPlayer(options.Seed ?? 1, scene);
-        var summary = HeadlessRunner.Run(host, options.Soak ?? options.HeadlessFrames, untilLevelEnds: options.Autopilot, soak);
+        IHeadlessDriver? driver = options.Soak is null ? script : new SoakPlayer(options.Seed ?? 1, scene);
+        var summary = HeadlessRunner.Run(host, options.Soak ?? options.HeadlessFrames, untilLevelEnds: options.Autopilot, driver);
         Console.WriteLine(JsonSerializer.Serialize(summary));
         return 0;
     }

@@ -22,7 +22,8 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
     {
         var bench = options.Bench;
         var displayPath = DisplaySettingsFile.DefaultPath(Environment.GetEnvironmentVariable);
-        var quality = DisplaySettingsFile.Load(displayPath, log);
+        var loadedOptions = new PlayerOptions();
+        var quality = DisplaySettingsFile.Load(displayPath, log, loadedOptions);
         if (!GameWindow.Open(options, vsync: !bench, QualityProfile.For(quality).Multisample, out var why))
         {
             Console.Error.WriteLine($"could not open a window: {why}");
@@ -31,16 +32,19 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         var audio = OpenAudio();
         var engine = EngineSetup.Create(registry, audio, log, options.Seed);
         engine.Device = new DesktopDevice(engine, log);
+        ControlsSetup.Load(engine, log);
         if (audio is SilentAudioDevice && !options.Mute && !bench)
             log.Info("No sound device: playing silently.");
         var renderer = new WindowRenderer();
         engine.Display.Quality = quality;
+        engine.Display.Options.CopyFrom(loadedOptions);
         renderer.Quality = engine.Display.Quality;
         engine.Display.QualityChanged += q =>
         {
             renderer.Quality = q;
-            DisplaySettingsFile.Save(displayPath, q, log);
+            DisplaySettingsFile.Save(displayPath, q, log, engine.Display.Options);
         };
+        engine.Display.Options.Changed += () => DisplaySettingsFile.Save(displayPath, engine.Display.Quality, log, engine.Display.Options);
         engine.Scenes.LoadNow(scene);
         var loop = new FrameLoop(engine, new RaylibInput(), renderer, new StopwatchClock(), LoopOptions(options), Console.Out);
         var exit = loop.Run();
@@ -62,7 +66,17 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         ScreenshotAfter = options.ScreenshotAfter,
         QuitAfter = options.QuitAfter,
         BenchSeconds = options.Bench ? options.BenchSeconds : null,
+        PhotoFolder = PhotoFolder(Environment.GetEnvironmentVariable),
     };
+
+    /// <summary>$XDG_PICTURES_DIR/Depot Driver, else ~/Pictures/Depot Driver.</summary>
+    public static string PhotoFolder(Func<string, string?> env)
+    {
+        var pictures = env("XDG_PICTURES_DIR");
+        if (pictures is not { Length: > 0 } || !Path.IsPathRooted(pictures))
+            pictures = Path.Combine(env("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
+        return Path.Combine(pictures, "Depot Driver");
+    }
 
     /// <summary>The sound device whenever it opens (a sound card, or a sound server such as PulseAudio
     /// with no card behind it); silent when muted, benchmarking, or when it does not open.</summary>

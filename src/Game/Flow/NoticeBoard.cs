@@ -81,12 +81,23 @@ public sealed class NoticeBoard : Behaviour
 
     protected override void Start()
     {
+        ShowControlsProblems();
         var run = RunContext.Current.Get<RunState>();
         if (run.SaveReported)
             return;
         run.SaveReported = true;
         if (PlayerNotices.ForSave(Prefs.Health) is { } notice)
             Show(notice);
+    }
+
+    /// <summary>What was wrong with the controls file, once a run.</summary>
+    private void ShowControlsProblems()
+    {
+        var controls = Engine.Controls;
+        if (controls.ProblemsShown || PlayerNotices.ForControls(controls) is not { } notice)
+            return;
+        controls.ProblemsShown = true;
+        Show(notice);
     }
 
     private void Present(Notice notice)

@@ -1,3 +1,4 @@
+using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Flow;
@@ -10,6 +11,14 @@ public static class PlayerNotices
     public const string KeptAsideTitle = "YOUR SAVE COULDN'T BE READ";
     public const string LinkTitle = "COULDN'T OPEN THE LINK";
     public const string PrivacyTitle = "PRIVACY";
+    public const string RateUsTitle = "RATE US";
+    public const string MoreGamesTitle = "MORE GAMES";
+    public const string ControlsTitle = "CONTROLS FILE PROBLEM";
+
+    /// <summary>What was wrong with the controls file, or null when nothing was.</summary>
+    public static Notice? ForControls(PlayerControls controls) => controls.Problems.Count == 0 ? null : new Notice(ControlsTitle,
+        string.Join("\n", controls.Problems.Take(4)) + (controls.Problems.Count > 4 ? $"\n(and {controls.Problems.Count - 4} more)" : "") +
+        "\n\nThe rest of the file applies. It is left as it is until you change a key on the Controls page:\n" + controls.FilePath);
 
     /// <summary>What the player should know about the save file, or null when all is well.</summary>
     public static Notice? ForSave(PreferenceHealth? health) => health switch
@@ -36,5 +45,17 @@ public static class PlayerNotices
         "Nothing is collected and nothing is sent anywhere: the game has no accounts, no analytics and no tracking, " +
         "and it never goes online by itself. The adverts you see are the game's own, for its other modes, made on this computer. " +
         "Links in the menu open in your own browser, and only when you pick them.",
+        Page: true);
+
+    /// <summary>Shown for Rate us when this copy of the game has no store page.</summary>
+    public static Notice RateUs() => new(RateUsTitle,
+        "Thank you for driving! This copy of Depot Driver has no store page to rate it on.\n\n" +
+        "If you enjoy it, pass it on to a friend who likes a tight parking bay.",
+        Page: true);
+
+    /// <summary>Shown for More games when no maker's page is set.</summary>
+    public static Notice MoreGames() => new(MoreGamesTitle,
+        "Everything there is to play is in this game: depot runs and harbour hauls on the mission map, " +
+        "and fifteen parking challenges. Pick a mode from PLAY.\n\nNo other games are linked from this copy.",
         Page: true);
 }

@@ -1,5 +1,6 @@
 using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.UI;
 using DepotDriver.Platform.Vehicles;
 
@@ -20,6 +21,9 @@ public sealed class LevelReadout : Behaviour
 
     private static readonly Lazy<string[]> SpeedTexts = new(() =>
         [.. Enumerable.Range(0, MaxSpeed + 1).Select(v => $"{v} km/h")]);
+
+    private static readonly Lazy<string[]> MphTexts = new(() =>
+        [.. Enumerable.Range(0, MaxSpeed + 1).Select(v => $"{v} mph")]);
 
     public Game_Controller? Controller { get; set; }
 
@@ -47,11 +51,14 @@ public sealed class LevelReadout : Behaviour
         }
         if (Speed is not null && Driven() is { } v)
         {
-            var kmh = Math.Clamp((int)MathF.Round(v.SpeedKmh), 0, MaxSpeed);
-            if (kmh != _shownSpeed)
+            // In the player's unit; the unit may change from one frame to the next (the settings page).
+            var mph = Engine.Display.Options.SpeedUnit == SpeedUnit.Mph;
+            var value = Math.Clamp(Engine.Display.Options.ShowSpeed(v.SpeedKmh).Value, 0, MaxSpeed);
+            var shown = mph ? -2 - value : value;
+            if (shown != _shownSpeed)
             {
-                _shownSpeed = kmh;
-                Speed.Text = SpeedTexts.Value[kmh];
+                _shownSpeed = shown;
+                Speed.Text = (mph ? MphTexts : SpeedTexts).Value[value];
             }
         }
     }

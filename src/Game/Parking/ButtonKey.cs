@@ -4,21 +4,25 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Parking;
 
-/// <summary>A keyboard key that presses an on-screen button while the button shows, as a click would.</summary>
+/// <summary>A bound action that presses an on-screen button while the button shows, as a click would.</summary>
 public sealed class ButtonKey : Behaviour
 {
-    public Key key;
+    public InputAction action;
     public Button button = null!;
 
-    public void Set(Key pressedBy, Button target)
+    public void Set(InputAction pressedBy, Button target)
     {
-        key = pressedBy;
+        action = pressedBy;
         button = target;
     }
 
     protected override void Update()
     {
-        if (Engine.Input.WasKeyPressed(key) && button.SceneObject.ActiveInHierarchy)
-            button.Click();
+        if (!Engine.Bindings.WasPressed(Engine.Input, action) || !button.SceneObject.ActiveInHierarchy)
+            return;
+        // Esc is always the UI's back key; when it already pressed a button this frame, this one waits.
+        if (Engine.GetSystem<UISystem>() is { EscapeConsumed: true })
+            return;
+        button.Click();
     }
 }

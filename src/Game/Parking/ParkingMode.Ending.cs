@@ -18,8 +18,8 @@ public sealed partial class ParkingMode
         EndReport(complete: true);
     }
 
-    /// <summary>The level is lost. Once it has completed, nothing can fail it any more: a patrolling
-    /// vehicle brushing the parked car during the next-level countdown only logs.</summary>
+    /// <summary>The level is lost, and can no longer complete. Once it has ended, nothing can fail it
+    /// any more: a patrolling vehicle brushing the parked car during the next-level countdown only logs.</summary>
     public void Failed()
     {
         if (!checkCF)
@@ -27,6 +27,8 @@ public sealed partial class ParkingMode
             Log.Info("parking: contact after the level was complete; ignored");
             return;
         }
+        checkCF = false;
+        isReached = false;
         Panel[FailedPanel].SetActive(true);
         if (LiveAds is { } ads)
             ShowPanelAdverts(ads);

@@ -55,7 +55,7 @@ public static class ParkingScene
         var ui = new ParkingUi(scene.CreateObject(ParkingUi.CanvasName), mode);
         ui.BuildHud();
         var (player, car) = ParkingCar.Build(scene, mode, ui);
-        ui.BuildPanels(player, car);
+        ui.BuildPanels(player);
         var caption = mode.SceneObject.AddComponent<LevelCaption>();
         (caption.title, caption.tip) = (ui.Title, ui.Objective);
         caption.titles = [.. layouts.Select(l => l.Title)];
@@ -64,6 +64,7 @@ public static class ParkingScene
         var controls = scene.CreateObject("DrivingControls").AddComponent<DrivingControls>();
         controls.Camera = mode.cam;
         controls.Hud = DrivingHud.Create(scene);
+        ui.Fit(controls.Hud, ui.TutorialHint);
 
         if (LaunchChoice.Autopilot)
         {
@@ -86,6 +87,7 @@ public static class ParkingScene
             source.Clip = tracks[i];
             source.Loop = true;
             source.Volume = 0.45f;
+            source.Channel = AudioChannel.Music;
             mode.Music[i] = source;
         }
         mode.sound = root.CreateChild("Click").AddComponent<AudioSource>();

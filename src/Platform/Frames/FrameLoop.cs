@@ -77,6 +77,8 @@ public sealed class FrameLoop
         var now = Engine.Time.UnscaledNowPrecise;
         if (ScreenshotPending && now >= _options.ScreenshotAfter)
             TakeScreenshot(_options.ScreenshotPath!);
+        if (_options.PhotoFolder is { } photos && Engine.Bindings.WasPressed(Engine.Input, Input.InputAction.Photo))
+            TakePhoto(photos);
         _renderer.Present();
         var drawn = _clock.Seconds;
         Engine.Input.BeginFrame();
@@ -103,4 +105,24 @@ public sealed class FrameLoop
         Engine.Log.Error($"Could not save the screenshot to {full}.");
         ExitCode = 1;
     }
+
+    /// <summary>The player's photo: a PNG named by the wall-clock time, in <paramref name="folder"/>.</summary>
+    private void TakePhoto(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Warning($"Photos cannot be saved in {folder}: {ex.Message}");
+            return;
+        }
+        var path = Path.Combine(folder, $"depot-driver-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        if (_renderer.Capture(path))
+            Engine.Log.Info($"Photo saved: {path}");
+        else
+            Engine.Log.Warning($"Could not save the photo to {path}.");
+    }
+
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using DepotDriver.Platform.Frames;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Hosting;
 
@@ -46,7 +47,11 @@ public static class HeadlessRunner
             LevelTimeSeconds = reported ? Math.Round(level.LevelTimeSeconds, 3) : null,
             TimeLimitSeconds = reported ? level.TimeLimitSeconds : null,
             Figures = reported && level.Figures.Count > 0 ? level.Figures.ToDictionary(p => p.Key, p => (object)p.Value) : null,
+            VehicleSpeedKmh = DrivenSpeed(host),
         };
         return driver is null ? summary : driver.Describe(summary, host);
     }
+
+    private static double? DrivenSpeed(HeadlessHost host) =>
+        host.Engine.FindObjectOfType<DrivingControls>() is { Driven: { } vehicle } ? Math.Round(vehicle.SpeedKmh, 2) : null;
 }

@@ -36,6 +36,11 @@ public sealed record RunSummary(
     [JsonExtensionData]
     public Dictionary<string, object>? Figures { get; init; }
 
+    /// <summary>Driving scenes: the driven vehicle's speed at the last frame, km/h.</summary>
+    [JsonPropertyName("vehicle_speed_kmh")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? VehicleSpeedKmh { get; init; }
+
     /// <summary>Soak runs: the scenes reached, in the order first reached.</summary>
     [JsonPropertyName("scenes_visited")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

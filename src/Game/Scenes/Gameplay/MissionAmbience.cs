@@ -67,7 +67,7 @@ internal static class MissionAmbience
     /// <summary>A thin bar along the foot of the controls hint that fills over its first half minute on screen.</summary>
     private static void HintTimer(SceneObject hint)
     {
-        var bar = MenuUi.Node(hint, "HintTimer", new Vector2(14f, 39f), new Vector2(592f, 3f));
+        var bar = MenuUi.Node(hint, "HintTimer", new Vector2(14f, 39f), new Vector2(hint.GetComponent<UIRect>()!.Size.X - 28f, 3f));
         var fill = bar.AddComponent<Image>();
         fill.Color = MenuTheme.Primary.WithAlpha(0.8f);
         fill.FillMethod = FillMethod.Horizontal;

@@ -73,6 +73,7 @@ public static class MissionScene
         gc.levelVehicles = [.. MissionLevels.All.Take(LevelUnlocks.LevelCount).Select(l => l.Vehicle)];
         gc.env = themer;
         gc.music = Audio(controllerObj, "Music", GameSounds.GameplayLoop, 0.45f, loop: true);
+        gc.music.Channel = AudioChannel.Music;
         gc.sound = Audio(controllerObj, "Click", GameSounds.Click, 0.8f, loop: false);
 
         lineup.cars = vehicles.Cars;

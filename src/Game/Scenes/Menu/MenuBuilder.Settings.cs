@@ -16,11 +16,14 @@ internal sealed partial class MenuBuilder
     private const float RowHeight = 62f;
     private const float ControlHeight = 48f;
 
+    /// <summary>Room under the rows for the Controls and Sound &amp; View buttons.</summary>
+    private const float SettingsPagesRow = 70f;
+
     private SceneObject BuildSettingsPanel()
     {
         var panel = NewPanel("Settings");
         Dim(panel, 0.45f);
-        var card = MenuUi.Anchored(panel, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 548));
+        var card = MenuUi.Anchored(panel, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 548 + SettingsPagesRow));
         MenuUi.Card(card, 24f);
         var back = BackButton(card);
         back.Rect.Offset = new Vector2(24, 20);
@@ -67,6 +70,7 @@ internal sealed partial class MenuBuilder
         slider.SetValueWithoutNotify(Prefs.GetFloat(SaveKeys.AimSensitivity, 0.5f));
         slider.OnValueChanged.Add(Call(nameof(Main_Menu_Controller.Aim_Sensitvity)));
         _menu.AimS = slider;
+        BuildSettingsPages(panel, card, y);
         return panel;
     }
 

@@ -85,6 +85,7 @@ internal sealed partial class MenuBuilder
         _menu.music.Clip = GameSounds.MenuLoop;
         _menu.music.Loop = true;
         _menu.music.Volume = 0.55f;
+        _menu.music.Channel = AudioChannel.Music;
         _menu.sound = root.CreateChild("Click").AddComponent<AudioSource>();
         _menu.sound.Clip = GameSounds.Click;
         _menu.sound.Volume = 0.8f;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Hud;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Menu;
 using DepotDriver.Game.Ui;
@@ -7,13 +8,15 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
 /// <summary>
 /// The driving read-outs and buttons: pause, level, chances, view and control style along the top,
 /// the objective under them, the parking bar in the middle, the sensors' bars at the bottom.
-/// Everything sits between the advert corners (see <see cref="MenuLayout"/>).
+/// Everything sits between the advert corners (see <see cref="MenuLayout"/>): the top row keeps to
+/// the top middle of the window however wide it is, the sensors to the bottom middle.
 /// </summary>
 internal sealed partial class ParkingUi
 {
@@ -52,6 +55,7 @@ internal sealed partial class ParkingUi
         }
         pause.Bind(UIAction.Call(_mode, nameof(ParkingMode.Pause)));
         hud.AddComponent<BackAction>().Target = pause;
+        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
 
         var level = MenuUi.Node(hud, "Level", new Vector2(376, 14), new Vector2(120, 64));
         MenuUi.Box(level, Pill, null, 14f);
@@ -65,7 +69,7 @@ internal sealed partial class ParkingUi
 
         var view = MenuUi.Button(hud, "Camera", "", new Vector2(916, 14), new Vector2(64, 64), ButtonStyle.Secondary, MenuIcons.Monitor);
         view.Bind(UIAction.Call(_mode, nameof(ParkingMode.ChangeCamera)));
-        hud.AddComponent<ButtonKey>().Set(Key.C, view);
+        hud.AddComponent<ButtonKey>().Set(InputAction.Camera, view);
         var controls = MenuUi.Button(hud, "Controls", "", new Vector2(916, 86), new Vector2(64, 64), ButtonStyle.Secondary, MenuIcons.SteeringWheel);
         controls.Bind(UIAction.Call(_mode, nameof(ParkingMode.controlchange)));
 
@@ -75,8 +79,30 @@ internal sealed partial class ParkingUi
         Objective = MenuUi.Text(MenuUi.Node(objective, "Tip", new Vector2(10, 30), new Vector2(244, 30)), "", MenuTheme.Small - 4, MenuTheme.Text);
         Objective.Wrap = true;
 
+        foreach (var top in new[] { pause.SceneObject, level, chances, view.SceneObject, controls.SceneObject, objective })
+            KeepToTopMiddle(top);
         ParkingBar(hud);
         Sensors(hud);
+    }
+
+    /// <summary>Anchors a piece placed on the 1280-wide frame to the top middle of the window, where it is at 16:9.</summary>
+    private static void KeepToTopMiddle(SceneObject obj)
+    {
+        var r = obj.GetComponent<UIRect>()!;
+        r.AnchorMin = r.AnchorMax = new Vector2(0.5f, 0f);
+        r.Offset -= new Vector2(Canvas.ReferenceSize.X / 2f, 0f);
+    }
+
+    /// <summary>Every piece of the HUD and the driving controls, kept apart and clear of the middle of the view.</summary>
+    public void Fit(DrivingHud? controls, SceneObject tutorialHint)
+    {
+        var hud = _canvas.Transform.Find("Hud")!.SceneObject;
+        SceneObject Part(string name) => hud.Transform.Find(name)!.SceneObject;
+        var fit = hud.AddComponent<HudFit>();
+        fit.Add(hud, [.. new[] { "Pause", "Level", "Objective", "Chances", "Camera", "Controls", "ParkingBar", "Sensors" }.Select(n => new HudItem(Part(n))),
+            new HudItem(tutorialHint)]);
+        if (controls is not null)
+            fit.Add(controls);
     }
 
     /// <summary>The bar that fills while the car stands in its bay; hidden until then.</summary>

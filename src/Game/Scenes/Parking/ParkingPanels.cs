@@ -1,6 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Hud;
 using DepotDriver.Game.Parking;
 using DepotDriver.Game.Scenes.Menu;
 using DepotDriver.Game.Ui;
@@ -8,7 +9,6 @@ using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
-using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
@@ -18,10 +18,10 @@ internal sealed partial class ParkingUi
     private static readonly Color Dim = new(0.02f, 0.04f, 0.09f, 0.62f);
     private static readonly Vector2 ButtonSize = new(250, 60);
 
-    public void BuildPanels(PlayerController player, VehicleController car)
+    public void BuildPanels(PlayerController player)
     {
         var panels = new SceneObject[5];
-        panels[ParkingMode.TutorialPanel] = Tutorial(car);
+        panels[ParkingMode.TutorialPanel] = Tutorial();
         panels[ParkingMode.FailedPanel] = Failed();
         panels[ParkingMode.PausePanel] = Paused();
         panels[ParkingMode.CompletePanel] = Complete(player);
@@ -33,26 +33,32 @@ internal sealed partial class ParkingUi
             [panels[ParkingMode.FailedPanel], panels[ParkingMode.PausePanel], panels[ParkingMode.CompletePanel]];
     }
 
-    private SceneObject Tutorial(VehicleController car)
+    /// <summary>The folded tutorial's chip, in the top left corner under the advert's place.</summary>
+    public SceneObject TutorialHint { get; private set; } = null!;
+
+    private SceneObject Tutorial()
     {
         var (panel, card) = Dialog("Tutorial", "HOW TO PARK", 560);
-        string[] lines =
+        string?[] lines =
         [
-            "Drive with the arrow keys or WASD; Space is the handbrake.",
+            null,
             "Stop inside the glowing bay, all four wheels between the lines.",
             "Hold still while the bar fills to finish the level.",
             "Cones, barriers and cars each cost a chance: you have three.",
-            "The sensors beep faster as you near something. C changes the view.",
+            null,
         ];
         for (var i = 0; i < lines.Length; i++)
         {
-            var line = MenuUi.Text(MenuUi.Node(card, "Line" + i, new Vector2(40, 96 + i * 54), new Vector2(620, 46)), lines[i], MenuTheme.Body, MenuTheme.Text, align: TextAlign.Left);
+            var line = MenuUi.Text(MenuUi.Node(card, "Line" + i, new Vector2(40, 96 + i * 54), new Vector2(620, 46)), lines[i] ?? "", MenuTheme.Body, MenuTheme.Text, align: TextAlign.Left);
             line.Wrap = true;
+            // The lines that name keys follow the player's bindings.
+            if (lines[i] is null)
+                line.SceneObject.AddComponent<KeyHintText>().Set(line, i == 0 ? KeyHintText.Kind.ParkingDrive : KeyHintText.Kind.ParkingView);
         }
         var close = MenuUi.Button(card, "Close", "GOT IT", new Vector2(225, 476), ButtonSize, ButtonStyle.Primary, MenuIcons.Check);
-        close.Bind(UIAction.SetActive(panel, false));
         panel.AddComponent<BackAction>().Target = close;
-        panel.AddComponent<TutorialCard>().car = car;
+        TutorialHint = FoldingCard.Hint(_canvas.Transform.Find("Hud")!.SceneObject, "TutorialHint", new Vector2(24, 96), "HOW TO PARK");
+        FoldingCard.Attach(_canvas.Transform.Find("Hud")!.SceneObject, panel, TutorialHint, close);
         return panel;
     }
 

@@ -1,23 +1,34 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Hud;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Parking;
 using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
+using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Game.Scenes.Gameplay.Hud;
 
 /// <summary>
-/// The driving HUD: pause, level number, chances, the live countdown and cash along the top; the
-/// control-style, view and then the lorry's speed-mode or the forklift's fork button down the right; speed at the bottom; the
-/// instructions strip, the level-0 help card and the crash notices.
+/// The driving HUD: pause, level number and chances in the top left corner, the live countdown at
+/// the top middle, cash in the top right corner; the control-style, view and then the lorry's
+/// speed-mode or the forklift's fork button down the right edge; speed at the bottom middle; the
+/// instructions strip, the level-0 help card and the crash notices. Each piece anchors to its edge
+/// or corner of the window, so wide and tall windows keep the corners' pieces in their corners.
 /// </summary>
 internal static class MissionHud
 {
     public const float Bar = 64f;
-    private static readonly Vector2 RightColumn = new(1192, 104);
+    /// <summary>The right-hand column's first button, from the window's top right corner.</summary>
+    private static readonly Vector2 RightColumn = new(-16, 104);
     private const float ColumnStep = 80f;
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 TopMiddle = new(0.5f, 0f);
+    private static readonly Vector2 BottomMiddle = new(0.5f, 1f);
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+    public const float InstructionsWidth = 560f;
 
     public sealed record Parts(
         Button Pause,
@@ -33,6 +44,7 @@ internal static class MissionHud
         SceneObject PlaneButton,
         SceneObject Instructions,
         SceneObject Help,
+        SceneObject HelpHint,
         SceneObject Crash,
         SceneObject CrowdHit,
         CheckpointArrow Arrow);
@@ -44,13 +56,14 @@ internal static class MissionHud
         pause.Bind(UIAction.Call(gc, nameof(Game_Controller.Game_Paused)));
         // Esc pauses while no panel is up (the pause panel's own back action resumes).
         hud.AddComponent<BackAction>().Target = pause;
+        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
 
-        var level = Chip(hud, "LevelChip", new Vector2(96, 16), new Vector2(150, Bar), "LEVEL", null);
-        var chances = Chip(hud, "ChanceChip", new Vector2(258, 16), new Vector2(120, Bar), "", HudIcons.Heart);
-        var countdown = Chip(hud, "TimerChip", new Vector2(560, 16), new Vector2(160, Bar), "", HudIcons.Clock);
-        var cash = Chip(hud, "CashChip", new Vector2(1060, 16), new Vector2(200, Bar), "", MenuIcons.Coin);
+        var level = Chip(hud, "LevelChip", TopLeft, new Vector2(96, 16), new Vector2(150, Bar), "LEVEL", null);
+        var chances = Chip(hud, "ChanceChip", TopLeft, new Vector2(258, 16), new Vector2(120, Bar), "", HudIcons.Heart);
+        var countdown = Chip(hud, "TimerChip", TopMiddle, new Vector2(0, 16), new Vector2(160, Bar), "", HudIcons.Clock);
+        var cash = Chip(hud, "CashChip", TopRight, new Vector2(-20, 16), new Vector2(200, Bar), "", MenuIcons.Coin);
 
-        var speedObj = MenuUi.Node(hud, "Speed", new Vector2(540, 636), new Vector2(200, 60));
+        var speedObj = MenuUi.Anchored(hud, "Speed", BottomMiddle, new Vector2(0, -24), new Vector2(200, 60));
         MenuUi.Box(speedObj, MenuTheme.Bar, null, 16f);
         var speed = MenuUi.TextFill(speedObj, "Value", "0 km/h", 30, MenuTheme.Text, bold: true);
 
@@ -79,19 +92,47 @@ internal static class MissionHud
 
         var instructions = Instructions(hud);
         var help = Help(hud);
+        var helpHint = HelpHint(hud);
+        FoldingCard.Attach(hud, help, helpHint, help.Transform.Find("GotIt")!.SceneObject.GetComponent<Button>()!);
         var crash = Notice(hud, "CrashNotice", "CRASH!", MenuTheme.Danger);
         var crowd = Notice(hud, "CrowdHitNotice", "PEDESTRIAN HIT!", MenuTheme.Danger);
         var arrow = Arrow(hud);
+        Fit(hud, vehicles, crash, crowd, arrow);
         return new Parts(pause, level, chances, countdown, cash, speed, [fast.SceneObject, slow.SceneObject], style,
-            car.SceneObject, fork.SceneObject, plane.SceneObject, instructions, help, crash, crowd, arrow);
+            car.SceneObject, fork.SceneObject, plane.SceneObject, instructions, help, helpHint, crash, crowd, arrow);
+    }
+
+    // Pieces that take turns in one place.
+    private const int ViewChoice = 2;
+    private const int ThirdButtonChoice = 3;
+    private const int HelpChoice = 4;
+
+    /// <summary>Every piece of the HUD, kept apart and clear of the middle of the view by <see cref="HudFit"/>.</summary>
+    private static void Fit(SceneObject hud, MissionVehicles vehicles, SceneObject crash, SceneObject crowd, CheckpointArrow arrow)
+    {
+        SceneObject Part(string path) => hud.Transform.Find(path)!.SceneObject;
+        var fit = hud.AddComponent<HudFit>();
+        fit.Add(hud,
+            new HudItem(Part("Pause")), new HudItem(Part("LevelChip")), new HudItem(Part("ChanceChip")),
+            new HudItem(Part("TimerChip")), new HudItem(Part("CashChip")), new HudItem(Part("Speed")),
+            new HudItem(Part("ControlStyle")),
+            new HudItem(Part("CarButton"), ViewChoice, 0), new HudItem(Part("PlaneButton"), ViewChoice, 1),
+            new HudItem(Part("SpeedMode/SpeedFast"), ThirdButtonChoice, 0), new HudItem(Part("SpeedMode/SpeedSlow"), ThirdButtonChoice, 1),
+            new HudItem(Part("ForkliftButton"), ThirdButtonChoice, 2),
+            new HudItem(Part("Instructions")),
+            new HudItem(Part("Help"), HelpChoice, 0), new HudItem(Part("HelpHint"), HelpChoice, 1),
+            new HudItem(arrow.Shown!),
+            new HudItem(crash, Transient: true), new HudItem(crowd, Transient: true));
+        if (vehicles.Controls.Hud is { } controls)
+            fit.Add(controls);
     }
 
     private static Texture2D DrivingStyleIcon() => MenuIcons.SteeringWheel;
 
     /// <summary>A rounded read-out with a caption or an icon on its left and a value label.</summary>
-    private static Label Chip(SceneObject parent, string name, Vector2 at, Vector2 size, string caption, Texture2D? icon)
+    private static Label Chip(SceneObject parent, string name, Vector2 anchor, Vector2 at, Vector2 size, string caption, Texture2D? icon)
     {
-        var obj = MenuUi.Node(parent, name, at, size);
+        var obj = MenuUi.Anchored(parent, name, anchor, at, size);
         MenuUi.Box(obj, MenuTheme.Bar, null, 16f);
         var left = 14f;
         if (icon is not null)
@@ -111,7 +152,7 @@ internal static class MissionHud
 
     private static Button SideButton(SceneObject parent, string name, int row, string caption, Texture2D icon)
     {
-        var obj = MenuUi.Node(parent, name, RightColumn + new Vector2(0, row * ColumnStep), new Vector2(72, 72));
+        var obj = MenuUi.Anchored(parent, name, TopRight, RightColumn + new Vector2(0, row * ColumnStep), new Vector2(72, 72));
         var button = MenuUi.Button(obj, "", ButtonStyle.Secondary);
         MenuUi.Icon(obj, "Icon", icon, new Vector2(0.5f, 0f), new Vector2(0, 8), 38f);
         var cap = MenuUi.Anchored(obj, "Caption", new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(70, 22));
@@ -121,11 +162,13 @@ internal static class MissionHud
 
     private static SceneObject Instructions(SceneObject hud)
     {
-        var strip = MenuUi.Node(hud, "Instructions", new Vector2(330, 92), new Vector2(620, 44));
+        // Between the help card's column and the right-hand buttons, under the countdown.
+        var strip = MenuUi.Anchored(hud, "Instructions", TopMiddle, new Vector2(0, 92), new Vector2(InstructionsWidth, 44));
         MenuUi.Box(strip, MenuTheme.Bar, null, 14f);
-        var text = MenuUi.Node(strip, "Text", new Vector2(16, 0), new Vector2(548, 44));
-        MenuUi.Text(text, "Arrows / WASD drive   ·   Space handbrake   ·   C camera   ·   Esc pause", 17, MenuTheme.Muted);
-        var close = MenuUi.Button(strip, "Close", "×", new Vector2(574, 4), new Vector2(40, 36), ButtonStyle.Secondary, fontSize: 24);
+        var text = MenuUi.Node(strip, "Text", new Vector2(16, 0), new Vector2(InstructionsWidth - 72, 44));
+        var words = MenuUi.Text(text, "", 17, MenuTheme.Muted);
+        strip.AddComponent<KeyHintText>().Set(words, KeyHintText.Kind.Driving);
+        var close = MenuUi.Button(strip, "Close", "×", new Vector2(InstructionsWidth - 46, 4), new Vector2(40, 36), ButtonStyle.Secondary, fontSize: 24);
         close.Bind(UIAction.SetActive(strip, false));
         strip.SetActive(false);
         return strip;
@@ -143,15 +186,18 @@ internal static class MissionHud
             17, MenuTheme.Text, align: TextAlign.Left);
         text.Wrap = true;
         text.ShrinkToFit = false;
-        var ok = MenuUi.Button(card, "GotIt", "GOT IT", new Vector2(20, 236), new Vector2(290, 48), ButtonStyle.Primary, fontSize: 22);
-        ok.Bind(UIAction.SetActive(card, false));
+        MenuUi.Button(card, "GotIt", "GOT IT", new Vector2(20, 236), new Vector2(290, 48), ButtonStyle.Primary, fontSize: 22);
         card.SetActive(false);
         return card;
     }
 
+    /// <summary>The small chip the help card folds into once driving starts; H opens the card again.</summary>
+    private static SceneObject HelpHint(SceneObject hud) => FoldingCard.Hint(hud, "HelpHint", new Vector2(20, 100), "HOW TO PLAY");
+
     private static SceneObject Notice(SceneObject hud, string name, string text, Color color)
     {
-        var obj = MenuUi.Anchored(hud, name, new Vector2(0.5f, 0.35f), Vector2.Zero, new Vector2(640, 96));
+        // Under the checkpoint arrow and between the help card's column and the right-hand buttons.
+        var obj = MenuUi.Anchored(hud, name, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(560, 96));
         var label = MenuUi.Text(obj, text, 64, color, bold: true);
         label.ShadowColor = MenuTheme.Shadow;
         obj.SetActive(false);
@@ -161,9 +207,10 @@ internal static class MissionHud
     /// <summary>The pointer to the next checkpoint, with its distance beneath, hidden until there is one.</summary>
     private static CheckpointArrow Arrow(SceneObject hud)
     {
-        var obj = MenuUi.Anchored(hud, "CheckpointArrow", new Vector2(0.5f, 0f), new Vector2(0, 146), new Vector2(120, 104));
+        // Under the instructions strip and clear of the middle third of the view.
+        var obj = MenuUi.Anchored(hud, "CheckpointArrow", TopMiddle, new Vector2(0, 142), new Vector2(120, 96));
         var image = MenuUi.Icon(obj, "Arrow", HudIcons.Arrow, new Vector2(0.5f, 0f), Vector2.Zero, 64f, MenuTheme.Primary);
-        var distanceObj = MenuUi.Anchored(obj, "Distance", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(120, 32));
+        var distanceObj = MenuUi.Anchored(obj, "Distance", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(120, 30));
         var distance = MenuUi.Text(distanceObj, "", 22, MenuTheme.Text, bold: true);
         distance.ShadowColor = MenuTheme.Shadow;
         // On the HUD, not on the arrow: it hides the arrow and must go on running while it is hidden.
