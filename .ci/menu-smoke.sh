@@ -107,7 +107,7 @@ expect_not_amber() {
   is_amber "$c" && fail "$1: $2 should not show (colour $c)" || pass "$1: $2 absent (colour $c)"
 }
 
-# Where things are (canvas units): see src/Game/scenes/menu.
+# Where things are (canvas units): see src/Game/Scenes/Menu.
 main_play=(275 346 side)     # main panel, PLAY
 main_settings=(275 440 side)
 main_exit=(275 524 side)

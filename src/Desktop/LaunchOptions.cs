@@ -27,6 +27,12 @@ public sealed record LaunchOptions
     /// <summary>The view a level opens in ("chase", "high", "cab" or "top"); null for the level's own.</summary>
     public string? Camera { get; init; }
 
+    /// <summary>Keys to press at given frames of a headless run.</summary>
+    public string? InputScriptPath { get; init; }
+
+    /// <summary>Play the level headless, replay it from its seed and the recorded inputs, and compare the ends.</summary>
+    public bool ReplayCheck { get; init; }
+
     public string? Scene { get; init; }
 
     public string? PrefsPath { get; init; }
@@ -56,4 +62,10 @@ public sealed record LaunchOptions
     public bool BenchBaseline { get; init; }
 
     public double BenchSeconds { get; init; } = 10.0;
+
+    /// <summary>Where <c>--render-icon</c> writes the icon PNG; null to play.</summary>
+    public string? RenderIconPath { get; init; }
+
+    /// <summary>Side in pixels of the rendered icon.</summary>
+    public int IconSize { get; init; } = 256;
 }

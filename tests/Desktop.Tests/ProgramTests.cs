@@ -1,3 +1,4 @@
+using DepotDriver.Platform.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace DepotDriver.Desktop.Tests;
@@ -76,6 +77,30 @@ public sealed class ProgramTests
         Assert.Equal(0, root.GetProperty("stuck").GetInt32());
         Assert.Equal("splash", root.GetProperty("scenes_visited")[0].GetString());
         Assert.True(root.GetProperty("scene_seconds").GetProperty("splash").GetDouble() > 0);
+    }
+
+    [Fact]
+    public void Main_Version_PrintsTheVersionEveryAssemblyCarries()
+    {
+        var output = new StringWriter();
+        var saved = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = Program.Main(["--version"]);
+        }
+        finally
+        {
+            Console.SetOut(saved);
+        }
+
+        Assert.Equal(0, code);
+        Assert.Equal(BuildVersion.Text, output.ToString().Trim());
+        // One version for the whole game: the menu and the headless report read the engine's.
+        Assert.Matches(@"^\d+\.\d+\.\d+(-[0-9A-Za-z.]+)?$", BuildVersion.Text);
+        foreach (var assembly in new[] { typeof(Program).Assembly, typeof(Game.Scenes.GameScenes).Assembly })
+            Assert.Equal(BuildVersion.Text, BuildVersion.Read(assembly));
     }
 
     /// <summary>Runs the entry point and returns its exit code and the one line it wrote to standard error.</summary>

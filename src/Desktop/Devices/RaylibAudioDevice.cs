@@ -125,7 +125,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
     private void Apply(Sound sound, AudioSource source, float volume)
     {
-        Raylib.SetSoundVolume(sound, source.Mute ? 0f : Math.Clamp(source.Volume * volume * _master, 0f, 1f));
+        Raylib.SetSoundVolume(sound, Math.Clamp(source.MixedVolume * volume * _master, 0f, 1f));
         Raylib.SetSoundPitch(sound, Math.Clamp(source.Pitch, 0.05f, 4f));
     }
 

@@ -7,9 +7,6 @@ internal static class GameWindow
 {
     public const string Title = "Depot Driver";
 
-    /// <summary>The renderer string of the window's OpenGL driver.</summary>
-    public static string Renderer { get; private set; } = "";
-
     /// <summary>Opens the window; benchmarks pass <paramref name="vsync"/> false so figures mean something.
     /// 4x multisampling is used when <paramref name="multisample"/> (High quality) on hardware
     /// drivers; on a software renderer it would halve the frame rate, so it is left off there. The
@@ -18,23 +15,24 @@ internal static class GameWindow
     public static bool Open(LaunchOptions options, bool vsync, bool multisample, out string why)
     {
         // Raylib cannot be asked whether a display is there without risking a crash inside it, so ask first.
-        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable, out var probe) is { } problem)
         {
             why = problem;
             return false;
         }
+        using var held = probe;
         why = "the graphics driver refused (is OpenGL 3.3 available?)";
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("DEPOT_RAYLIB_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
         var forced = Environment.GetEnvironmentVariable("DEPOT_MSAA");
         if (!Create(options, vsync, msaa: forced == "1"))
             return false;
-        Renderer = GlInfo.Renderer();
-        if (forced is null && multisample && !GlInfo.IsSoftware(Renderer))
+        if (forced is null && multisample && !GlInfo.IsSoftware(GlInfo.Renderer()))
         {
             Raylib.CloseWindow();
             if (!Create(options, vsync, msaa: true))
                 return false;
         }
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(320, 200);
         // Esc belongs to the game (pause, back); only the window's close button quits.
         Raylib.SetExitKey(KeyboardKey.Null);

@@ -19,6 +19,9 @@ internal sealed class UIRenderer : IUIGeometrySink, IDisposable
     private static readonly Raylib_cs.Color FocusColor = new(255, 213, 74, 255);
 
     private readonly FontCache _fonts = new();
+
+    /// <summary>The UI's fonts, for the host's own overlays.</summary>
+    public FontCache Fonts => _fonts;
     private readonly TextLayout _text = new();
     private readonly UIGeometryRenderer _gpu = new();
     private readonly UIImageAtlas _images;
@@ -46,7 +49,7 @@ internal sealed class UIRenderer : IUIGeometrySink, IDisposable
         ui.Collect();
         _text.NextFrame();
         _images.BeginFrame();
-        _scale = Canvas.ScaleFor(width, height);
+        var canvasScale = Canvas.ScaleFor(width, height);
         _shapes.Window = new UIRectangle(Vector2.Zero, new Vector2(width, height));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -55,7 +58,9 @@ internal sealed class UIRenderer : IUIGeometrySink, IDisposable
         for (var i = 0; i < ui.DrawCount; i++)
         {
             var (obj, canvasRect) = ui.DrawEntry(i);
-            var rect = FillGeometry.ToPixels(canvasRect, _scale);
+            var rect = FillGeometry.ToPixels(canvasRect, canvasScale);
+            // Text, corners and borders follow the element's zoom; its rectangle already has it.
+            _scale = canvasScale * ui.ZoomAt(i);
             var selectable = obj.GetComponent<Selectable>();
             var tint = selectable?.CurrentTint ?? EngineColor.White;
             var comps = obj.Components;

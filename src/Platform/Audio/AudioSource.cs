@@ -27,6 +27,15 @@ public sealed class AudioSource : Component
 
     public bool PlayOnAwake { get; set; }
 
+    /// <summary>The volume setting this source follows (music loops follow the music volume).</summary>
+    public AudioChannel Channel { get; set; }
+
+    /// <summary>The channel's volume as the audio system last applied it, 0..1.</summary>
+    public float ChannelGain { get; internal set; } = 1f;
+
+    /// <summary>What the device should play this source at, before the master volume.</summary>
+    public float MixedVolume => Mute ? 0f : Volume * ChannelGain;
+
     /// <summary>True while the clip is sounding.</summary>
     public bool IsPlaying => System?.Device.IsPlaying(this) ?? false;
 

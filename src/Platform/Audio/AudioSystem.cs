@@ -5,22 +5,18 @@ namespace DepotDriver.Platform.Audio;
 /// <summary>Connects audio sources to the host's device; updates the device once a frame after LateUpdate.</summary>
 public sealed class AudioSystem(IAudioDevice device) : EngineSystem
 {
-    private readonly List<AudioSource> _sources = [];
+    // Room for every source a scene plays, so a sound first played mid-level does not grow the list.
+    private readonly List<AudioSource> _sources = new(256);
 
-    public IAudioDevice Device { get; private set; } = device;
+    public IAudioDevice Device { get; } = device;
 
-    /// <summary>0..1 over every source; 0 when the player muted the game.</summary>
+    /// <summary>0..1 over every source, times the player's master volume setting.</summary>
     public float MasterVolume { get; set; } = 1f;
 
-    public IReadOnlyList<AudioSource> Sources => _sources;
+    /// <summary>The master volume the device is given: <see cref="MasterVolume"/> and the player's setting.</summary>
+    public float AppliedMaster => MasterVolume * Engine.Display.Options.MasterVolume / 100f;
 
-    /// <summary>Switches to another device (the real one failed to open, say); playing voices stop.</summary>
-    public void ReplaceDevice(IAudioDevice device)
-    {
-        foreach (var s in _sources)
-            Device.Stop(s);
-        Device = device;
-    }
+    public IReadOnlyList<AudioSource> Sources => _sources;
 
     internal void Register(AudioSource source)
     {
@@ -33,17 +29,29 @@ public sealed class AudioSystem(IAudioDevice device) : EngineSystem
     internal void Play(AudioSource source, AudioClip clip)
     {
         Register(source);
+        Mix(source);
         Device.Play(source, clip);
     }
 
     internal void PlayOneShot(AudioSource source, AudioClip clip, float volume)
     {
         Register(source);
+        Mix(source);
         Device.PlayOneShot(source, clip, volume);
     }
 
     internal void Stop(AudioSource source) => Device.Stop(source);
 
-    protected override void PostLateUpdate() =>
-        Device.Update(Engine.Time.UnscaledDeltaTime, _sources, MasterVolume);
+    protected override void PostLateUpdate()
+    {
+        foreach (var s in _sources)
+            Mix(s);
+        Device.Update(Engine.Time.UnscaledDeltaTime, _sources, AppliedMaster);
+    }
+
+    private void Mix(AudioSource source)
+    {
+        var options = Engine.Display.Options;
+        source.ChannelGain = (source.Channel == AudioChannel.Music ? options.MusicVolume : options.EffectsVolume) / 100f;
+    }
 }

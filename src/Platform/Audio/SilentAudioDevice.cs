@@ -25,18 +25,25 @@ public sealed class SilentAudioDevice : IAudioDevice
     public void Play(AudioSource source, AudioClip clip)
     {
         _voices[source] = new Voice { Clip = clip };
-        History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, false, source.Volume));
+        History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, false, source.MixedVolume * LastMaster));
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>
-        History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, true, source.Volume * volume));
+        History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, true, source.MixedVolume * volume * LastMaster));
 
     public void Stop(AudioSource source) => _voices.Remove(source);
 
     public bool IsPlaying(AudioSource source) => _voices.ContainsKey(source);
 
+    /// <summary>The master volume of the last update, as a real device would apply it.</summary>
+    public float LastMaster { get; private set; } = 1f;
+
+    /// <summary>The volume a real device would give <paramref name="source"/> now: its own, its channel's and the master's.</summary>
+    public float VolumeOf(AudioSource source) => source.MixedVolume * LastMaster;
+
     public void Update(float hostDelta, IReadOnlyList<AudioSource> sources, float masterVolume)
     {
+        LastMaster = masterVolume;
         foreach (var (source, voice) in _voices)
         {
             voice.Position += hostDelta * Math.Max(0.01f, source.Pitch);

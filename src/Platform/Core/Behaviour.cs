@@ -47,10 +47,6 @@ public abstract class Behaviour : Component
     /// parameters) after <paramref name="seconds"/> of scaled game time, in step 5 of a frame.</summary>
     public void Invoke(string methodName, float seconds) => Engine.DelayedCalls.Schedule(this, methodName, seconds, -1f);
 
-    /// <summary>As <see cref="Invoke"/>, then again every <paramref name="repeatSeconds"/>.</summary>
-    public void InvokeRepeating(string methodName, float seconds, float repeatSeconds) =>
-        Engine.DelayedCalls.Schedule(this, methodName, seconds, repeatSeconds);
-
     public void CancelInvoke(string methodName) => Engine.DelayedCalls.Cancel(this, methodName);
 
     public void CancelInvoke() => Engine.DelayedCalls.CancelAll(this);

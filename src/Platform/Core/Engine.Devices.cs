@@ -11,6 +11,11 @@ public sealed partial class Engine
     /// <summary>The devices' state, written by the host before each frame.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>The player's key and gamepad bindings, read by everything that drives or steers the game.</summary>
+    public PlayerControls Controls { get; } = new();
+
+    public InputBindings Bindings => Controls.Bindings;
+
     /// <summary>The window's size, written by the host.</summary>
     public Screen Screen { get; } = new();
 

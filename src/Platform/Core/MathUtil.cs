@@ -14,6 +14,9 @@ public static class MathUtil
 
     public static Quaternion FromEulerDegrees(float x, float y, float z) => FromEulerDegrees(new Vector3(x, y, z));
 
+    /// <summary>A turn of <paramref name="degrees"/> about the up axis.</summary>
+    public static Quaternion Yaw(float degrees) => FromEulerDegrees(0f, degrees, 0f);
+
     /// <summary>Euler angles in degrees (0..360) that <see cref="FromEulerDegrees(Vector3)"/> turns back into <paramref name="q"/>.</summary>
     public static Vector3 ToEulerDegrees(Quaternion q)
     {

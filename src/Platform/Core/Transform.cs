@@ -116,8 +116,6 @@ public sealed class Transform
 
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
-    public void Translate(Vector3 delta) => Position += delta;
-
     /// <summary>Rotates about the world Y axis then local axes by the given degrees.</summary>
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * MathUtil.FromEulerDegrees(eulerDegrees);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json.Serialization;
 
 namespace DepotDriver.Platform.Frames;
@@ -15,4 +16,25 @@ public sealed record BenchSummary(
     [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame,
     [property: JsonPropertyName("alloc_frames")] int AllocatingFrames,
     [property: JsonPropertyName("last_alloc_s")] double LastAllocatingFrameSeconds,
-    [property: JsonPropertyName("rss_mb")] double RssMb);
+    [property: JsonPropertyName("rss_mb")] double RssMb)
+{
+    /// <summary>The report of <paramref name="recorder"/>'s frames in <paramref name="scene"/>, with
+    /// the process's resident memory now.</summary>
+    public static BenchSummary Of(string scene, FrameRecorder recorder)
+    {
+        var f = recorder.Figures();
+        return new BenchSummary(
+            scene,
+            f.Frames,
+            Math.Round(f.FpsMean, 1),
+            Math.Round(f.FrameP50Ms, 3),
+            Math.Round(f.FrameP99Ms, 3),
+            Math.Round(f.FrameMaxMs, 3),
+            Math.Round(f.UpdateP50Ms, 3),
+            Math.Round(f.DrawP50Ms, 3),
+            Math.Round(f.AllocBytesPerFrame, 1),
+            f.AllocatingFrames,
+            Math.Round(f.LastAllocatingAt, 1),
+            Math.Round(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), 1));
+    }
+}

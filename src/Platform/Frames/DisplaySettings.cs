@@ -21,6 +21,9 @@ public sealed class DisplaySettings
         }
     }
 
+    /// <summary>Sound, camera and HUD choices, kept with the display's.</summary>
+    public PlayerOptions Options { get; } = new();
+
     /// <summary>Raised when <see cref="Quality"/> changes, for the host to apply and store it.</summary>
     public event Action<RenderQuality>? QualityChanged;
 }

@@ -19,7 +19,6 @@ public sealed class FrameLoop
     private readonly FrameLoopOptions _options;
     private readonly TextWriter _output;
     private double _last;
-    private bool _steady;
 
     /// <param name="output">Where the loop reports a saved screenshot's path.</param>
     public FrameLoop(Engine engine, IInputSource input, IFrameRenderer renderer, IClock clock, FrameLoopOptions? options = null, TextWriter? output = null)
@@ -66,8 +65,7 @@ public sealed class FrameLoop
         var start = _clock.Seconds;
         var frameSeconds = start - _last;
         _last = start;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var loads = Engine.Scenes.LoadCount;
+        var allocation = FrameAllocation.Start(Engine.Scenes.LoadCount);
 
         _renderer.ReadScreen(Engine.Screen);
         _input.Read(Engine.Input);
@@ -79,15 +77,15 @@ public sealed class FrameLoop
         var now = Engine.Time.UnscaledNowPrecise;
         if (ScreenshotPending && now >= _options.ScreenshotAfter)
             TakeScreenshot(_options.ScreenshotPath!);
+        if (_options.PhotoFolder is { } photos && Engine.Bindings.WasPressed(Engine.Input, Input.InputAction.Photo))
+            TakePhoto(photos);
         _renderer.Present();
         var drawn = _clock.Seconds;
         Engine.Input.BeginFrame();
 
-        if (Recorder is not null)
-        {
-            long? allocated = Engine.Scenes.LoadCount == loads ? GC.GetAllocatedBytesForCurrentThread() - allocatedBefore : null;
-            Record(now, frameSeconds, updated - start, drawn - updated, allocated);
-        }
+        if (Recorder is not null && Recorder.AddBenchFrame(frameSeconds * 1000.0, (updated - start) * 1000.0, (drawn - updated) * 1000.0,
+                allocation.Bytes(Engine.Scenes.LoadCount), now, _options.BenchSeconds!.Value))
+            Finished = true;
         if (_renderer.CloseRequested || Engine.Device.QuitRequested)
             Finished = true;
         if (_options.QuitAfter is { } quit && now >= quit && !ScreenshotPending)
@@ -108,18 +106,38 @@ public sealed class FrameLoop
         ExitCode = 1;
     }
 
-    private void Record(double now, double frameSeconds, double updateSeconds, double drawSeconds, long? allocated)
+    /// <summary>The player's photo: a PNG in <paramref name="folder"/> named by the level being
+    /// played and the wall-clock time; the player is told where it went, or why it did not.</summary>
+    private void TakePhoto(string folder)
     {
-        if (!_steady)
+        try
         {
-            if (now < FrameLoopOptions.BenchWarmupSeconds)
-                return;
-            _steady = true;
-            Recorder!.ResetSteady();
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Engine.Log.Warning($"Photos cannot be saved in {folder}: {ex.Message}");
+            _renderer.ShowPhotoResult($"Photo not saved: {folder} cannot be written", saved: false);
             return;
         }
-        Recorder!.Add(frameSeconds * 1000.0, updateSeconds * 1000.0, drawSeconds * 1000.0, allocated, now);
-        if (now >= FrameLoopOptions.BenchWarmupSeconds + _options.BenchSeconds!.Value)
-            Finished = true;
+        var path = Path.Combine(folder, $"{PhotoName(Engine.LevelReport.Course)}-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        if (_renderer.CapturePhoto(path))
+        {
+            Engine.Log.Info($"Photo saved: {path}");
+            _renderer.ShowPhotoResult($"Photo saved: {path}", saved: true);
+        }
+        else
+        {
+            Engine.Log.Warning($"Could not save the photo to {path}.");
+            _renderer.ShowPhotoResult($"Photo not saved: {folder} cannot be written", saved: false);
+        }
     }
+
+    /// <summary>The course's name kept to letters, digits, dots and dashes; the game's name outside a level.</summary>
+    internal static string PhotoName(string? course)
+    {
+        var safe = course is null ? "" : new string([.. course.Select(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' ? c : '-')]).Trim('.', '-');
+        return safe.Length > 0 ? safe : "depot-driver";
+    }
+
 }

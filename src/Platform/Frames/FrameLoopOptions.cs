@@ -12,6 +12,9 @@ public sealed record FrameLoopOptions
     /// <summary>Seconds of host time before the screenshot is taken.</summary>
     public double ScreenshotAfter { get; init; } = 1.0;
 
+    /// <summary>Where the Photo action saves a PNG of the window (a timestamped name); null for nowhere.</summary>
+    public string? PhotoFolder { get; init; }
+
     /// <summary>Seconds of host time after which the loop ends (once any screenshot is taken); null to run on.</summary>
     public double? QuitAfter { get; init; }
 

@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using DepotDriver.Platform.Frames;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Hosting;
 
-/// <summary>Runs a host for a number of frames and measures each tick.</summary>
+/// <summary>Runs a host for a number of frames and measures each tick on a <see cref="FrameRecorder"/>.</summary>
 public static class HeadlessRunner
 {
     /// <summary>Frames at the start that warm caches and the JIT and are left out of the allocation figure.</summary>
@@ -15,53 +16,45 @@ public static class HeadlessRunner
     /// loaded a scene (building one allocates by design).</summary>
     public static RunSummary Run(HeadlessHost host, int frames, bool untilLevelEnds = false, IHeadlessDriver? driver = null)
     {
-        var ticks = new double[frames];
+        var recorder = new FrameRecorder(frames);
         var warmup = Math.Min(WarmupFrames, frames / 2);
-        long allocated = 0;
-        var measured = 0;
-        var run = 0;
         for (var i = 0; i < frames; i++)
         {
             if (untilLevelEnds && host.Engine.LevelReport.IsFinished)
                 break;
-            run++;
             driver?.BeforeFrame(host);
-            var loads = host.Engine.Scenes.LoadCount;
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            var allocation = FrameAllocation.Start(host.Engine.Scenes.LoadCount);
             var t0 = Stopwatch.GetTimestamp();
             host.Step();
-            ticks[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            if (i >= warmup && host.Engine.Scenes.LoadCount == loads)
-            {
-                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-                measured++;
-            }
+            var tickMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            var allocated = i >= warmup ? allocation.Bytes(host.Engine.Scenes.LoadCount) : null;
+            recorder.Add(tickMs, 0, 0, allocated, host.Engine.Time.UnscaledNowPrecise);
             driver?.AfterFrame(host);
         }
-        var alloc = measured > 0 ? allocated / (double)measured : 0;
-        Array.Resize(ref ticks, run);
-        Array.Sort(ticks);
+        var ticks = recorder.Figures();
         var level = host.Engine.LevelReport;
         var reported = level.Result is not null;
-        return new RunSummary(
+        var summary = new RunSummary(
             host.Engine.Scenes.ActiveScene.Name,
-            run,
+            ticks.Frames,
             Math.Round(host.Engine.Time.UnscaledNowPrecise, 4),
-            Math.Round(Percentile(ticks, 0.50), 4),
-            Math.Round(Percentile(ticks, 0.99), 4),
-            Math.Round(alloc, 1),
+            Math.Round(ticks.FrameP50Ms, 4),
+            Math.Round(ticks.FrameP99Ms, 4),
+            Math.Round(ticks.AllocBytesPerFrame, 1),
             host.Engine.FaultCount)
         {
             Result = level.Result,
             LevelTimeSeconds = reported ? Math.Round(level.LevelTimeSeconds, 3) : null,
             TimeLimitSeconds = reported ? level.TimeLimitSeconds : null,
-            Chances = reported ? level.Chances : null,
-            Rating = reported ? level.Rating : null,
-            ScenesVisited = driver is SoakPlayer soak ? [.. soak.ScenesVisited] : null,
-            Stuck = (driver as SoakPlayer)?.Stuck,
-            SceneSeconds = (driver as SoakPlayer)?.SecondsIn(host.FrameStep),
+            Figures = reported && level.Figures.Count > 0 ? level.Figures.ToDictionary(p => p.Key, p => (object)p.Value) : null,
+            BestTimeSeconds = reported ? level.BestTimeSeconds : null,
+            NewBest = reported ? level.NewBest : null,
+            Ghost = reported ? level.Ghost : null,
+            VehicleSpeedKmh = DrivenSpeed(host),
         };
+        return driver is null ? summary : driver.Describe(summary, host);
     }
 
-    private static double Percentile(double[] sorted, double p) => FrameRecorder.Percentile(sorted, p);
+    private static double? DrivenSpeed(HeadlessHost host) =>
+        host.Engine.FindObjectOfType<DrivingControls>() is { Driven: { } vehicle } ? Math.Round(vehicle.SpeedKmh, 2) : null;
 }

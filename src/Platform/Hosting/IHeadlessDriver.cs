@@ -8,4 +8,7 @@ public interface IHeadlessDriver
 
     /// <summary>After each frame, outside the measured tick.</summary>
     void AfterFrame(HeadlessHost host);
+
+    /// <summary>After the run: adds what this driver saw to the run's summary.</summary>
+    RunSummary Describe(RunSummary summary, HeadlessHost host) => summary;
 }

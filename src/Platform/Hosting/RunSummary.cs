@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using DepotDriver.Platform.Diagnostics;
 
 namespace DepotDriver.Platform.Hosting;
 
@@ -13,6 +14,11 @@ public sealed record RunSummary(
     [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame,
     [property: JsonPropertyName("faults")] int Faults)
 {
+    /// <summary>The game's version, so that a report says which build made it.</summary>
+    [JsonPropertyName("version")]
+    [JsonPropertyOrder(-1)]
+    public string Version { get; init; } = BuildVersion.Text;
+
     [JsonPropertyName("result")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public string? Result { get; init; }
@@ -25,13 +31,27 @@ public sealed record RunSummary(
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
     public double? TimeLimitSeconds { get; init; }
 
-    [JsonPropertyName("chances")]
-    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? Chances { get; init; }
+    /// <summary>The level's named figures (<see cref="Diagnostics.LevelReport.Figures"/>), written as
+    /// fields of their own.</summary>
+    [JsonExtensionData]
+    public Dictionary<string, object>? Figures { get; init; }
 
-    [JsonPropertyName("rating")]
+    [JsonPropertyName("best_time_s")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
-    public int? Rating { get; init; }
+    public double? BestTimeSeconds { get; init; }
+
+    [JsonPropertyName("new_best")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? NewBest { get; init; }
+
+    [JsonPropertyName("ghost")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? Ghost { get; init; }
+
+    /// <summary>Driving scenes: the driven vehicle's speed at the last frame, km/h.</summary>
+    [JsonPropertyName("vehicle_speed_kmh")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? VehicleSpeedKmh { get; init; }
 
     /// <summary>Soak runs: the scenes reached, in the order first reached.</summary>
     [JsonPropertyName("scenes_visited")]

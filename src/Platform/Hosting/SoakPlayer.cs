@@ -63,6 +63,13 @@ public sealed class SoakPlayer : IHeadlessDriver
     public IReadOnlyDictionary<string, double> SecondsIn(float frameStep) =>
         _framesIn.ToDictionary(p => p.Key, p => Math.Round(p.Value * (double)frameStep, 1));
 
+    public RunSummary Describe(RunSummary summary, HeadlessHost host) => summary with
+    {
+        ScenesVisited = [.. _visited],
+        Stuck = Stuck,
+        SceneSeconds = SecondsIn(host.FrameStep),
+    };
+
     /// <summary>Stuck spans seen.</summary>
     public int Stuck { get; private set; }
 

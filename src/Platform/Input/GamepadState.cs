@@ -41,4 +41,14 @@ public sealed class GamepadState
     public bool DpadLeft { get; set; }
 
     public bool DpadRight { get; set; }
+
+    public void CopyFrom(GamepadState other)
+    {
+        Connected = other.Connected;
+        (LeftX, LeftY, RightX, RightY) = (other.LeftX, other.LeftY, other.RightX, other.RightY);
+        (LeftTrigger, RightTrigger) = (other.LeftTrigger, other.RightTrigger);
+        (ButtonSouth, ButtonEast, ButtonWest, ButtonNorth) = (other.ButtonSouth, other.ButtonEast, other.ButtonWest, other.ButtonNorth);
+        (LeftShoulder, RightShoulder, Start, Back) = (other.LeftShoulder, other.RightShoulder, other.Start, other.Back);
+        (DpadUp, DpadDown, DpadLeft, DpadRight) = (other.DpadUp, other.DpadDown, other.DpadLeft, other.DpadRight);
+    }
 }

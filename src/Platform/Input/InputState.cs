@@ -22,6 +22,9 @@ public sealed class InputState
 
     public GamepadState Gamepad { get; } = new();
 
+    /// <summary>The gamepad as it was the frame before, for presses of its controls.</summary>
+    public GamepadState PreviousGamepad { get; } = new();
+
     /// <summary>Positions of active touches in window pixels.</summary>
     public List<Vector2> Touches { get; } = [];
 
@@ -30,6 +33,7 @@ public sealed class InputState
     {
         Array.Copy(_down, _wasDown, _down.Length);
         _pointerWasDown = _pointerDown;
+        PreviousGamepad.CopyFrom(Gamepad);
         Wheel = 0f;
     }
 
@@ -44,8 +48,6 @@ public sealed class InputState
     public bool IsKeyDown(Key key) => _down[(int)key];
 
     public bool WasKeyPressed(Key key) => _down[(int)key] && !_wasDown[(int)key];
-
-    public bool WasKeyReleased(Key key) => !_down[(int)key] && _wasDown[(int)key];
 
     public bool IsPointerDown => _pointerDown;
 

@@ -19,7 +19,6 @@ internal static class ColliderShapes
         ColliderShape c => c.Owner,
         OwnedSphere s => s.Owner,
         ColliderTriangle t => t.Owner,
-        OwnedCapsule k => k.Owner,
         _ => null,
     };
 }
@@ -45,12 +44,6 @@ internal sealed class OwnedBox(ColliderRegistration owner, float x, float y, flo
 
 /// <summary>A sphere at its body's origin.</summary>
 internal sealed class OwnedSphere(ColliderRegistration owner, float radius) : SphereShape(radius), IColliderShape
-{
-    public ColliderRegistration Owner { get; } = owner;
-}
-
-/// <summary>An upright capsule at its body's origin.</summary>
-internal sealed class OwnedCapsule(ColliderRegistration owner, float radius, float length) : CapsuleShape(radius, length), IColliderShape
 {
     public ColliderRegistration Owner { get; } = owner;
 }

@@ -137,8 +137,6 @@ public sealed class Rigidbody : Component
 
     public bool IsSleeping => Body is { IsAwake: false };
 
-    public void WakeUp() => Body?.Wake();
-
     /// <summary>Pushes through the centre of mass. Force and Acceleration act over the next
     /// physics step; Impulse and VelocityChange at once.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Body?.AddForce(force, null, mode);

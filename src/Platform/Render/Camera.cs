@@ -1,6 +1,5 @@
 using System.Numerics;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Platform.Render;
 
@@ -76,13 +75,6 @@ public sealed class Camera : Component
         var ndcY = 1f - (pixel.Y - y) / h * 2f;
         var local = Vector3.Normalize(new Vector3(ndcX * tan * aspect, ndcY * tan, 1f));
         return (Transform.Position, Vector3.Transform(local, Transform.Rotation));
-    }
-
-    /// <summary>Window pixel of a world point for a UI overlay: canvas units at the current scale.</summary>
-    public Vector2 WorldToCanvasPoint(Vector3 world)
-    {
-        var p = WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y) / Canvas.ScaleFor(Engine.Screen.Width, Engine.Screen.Height);
     }
 
     /// <summary>The viewport in window pixels.</summary>

@@ -90,9 +90,12 @@ public sealed class RenderSystem : EngineSystem
         return env;
     }
 
-    /// <summary>Shakes the main camera for <paramref name="seconds"/>, by up to <paramref name="magnitude"/> units, fading out.</summary>
+    /// <summary>Shakes the main camera for <paramref name="seconds"/>, by up to <paramref name="magnitude"/> units, fading out; nothing while the player's camera shake is off.</summary>
     public void Shake(float seconds, float magnitude)
     {
+        // The player may turn shaking off; a knock still rumbles a gamepad.
+        if (!Engine.Display.Options.CameraShake)
+            return;
         _shakeDuration = Math.Max(seconds, 1e-3f);
         _shakeLeft = _shakeDuration;
         _shakeMagnitude = magnitude;

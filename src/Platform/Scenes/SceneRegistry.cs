@@ -18,8 +18,6 @@ public sealed class SceneRegistry
 
     public IReadOnlyList<SceneDefinition> BuildList => _build;
 
-    public IEnumerable<SceneDefinition> DevelopmentScenes => _extra.Values;
-
     /// <summary>Every scene's name: the build list in order, then the development scenes.</summary>
     public IReadOnlyList<string> Names => [.. _build.Select(d => d.Name), .. _extra.Keys];
 

@@ -32,9 +32,4 @@ public sealed class Canvas : Component
 
     protected override void OnEnable() => Engine.GetSystem<UISystem>()?.Register(this);
 
-    protected override void OnDisable() => Engine.GetSystem<UISystem>()?.Unregister(this);
-
-    public Vector2 ToScreen(Vector2 canvasPoint) => canvasPoint * Scale;
-
-    public Vector2 ToCanvas(Vector2 screenPoint) => screenPoint / Scale;
-}
+    protected override void OnDisable() => Engine.GetSystem<UISystem>()?.Unregister(this);}

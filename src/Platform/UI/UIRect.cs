@@ -21,6 +21,10 @@ public sealed class UIRect : Component
 
     public Vector2 Size { get; set; } = new(100, 100);
 
+    /// <summary>Scales this element and everything inside it (offsets, sizes, text, corners) by this
+    /// factor over its ancestors' own: a HUD's size setting sets it on the HUD's root.</summary>
+    public float Zoom { get; set; } = 1f;
+
     /// <summary>Places a fixed-size element at one anchor point.</summary>
     public UIRect Anchor(Vector2 anchor, Vector2 offset, Vector2 size, Vector2? pivot = null)
     {
@@ -43,14 +47,27 @@ public sealed class UIRect : Component
         return this;
     }
 
-    /// <summary>This element's rectangle given its parent's.</summary>
-    public UIRectangle Layout(UIRectangle parent)
+    /// <summary>This element's rectangle given its parent's; <paramref name="zoom"/> is the product of
+    /// this element's <see cref="Zoom"/> and its ancestors'.</summary>
+    public UIRectangle Layout(UIRectangle parent, float zoom = 1f)
     {
         var aMin = parent.Min + parent.Size * AnchorMin;
         var aMax = parent.Min + parent.Size * AnchorMax;
-        var size = aMax - aMin + Size;
-        var pivotPos = aMin + (aMax - aMin) * Pivot + Offset;
+        var size = aMax - aMin + Size * zoom;
+        var pivotPos = aMin + (aMax - aMin) * Pivot + Offset * zoom;
         return new UIRectangle(pivotPos - size * Pivot, size);
+    }
+
+    /// <summary>The product of the zooms of <paramref name="obj"/> and every object above it.</summary>
+    public static float ZoomOf(SceneObject obj)
+    {
+        var zoom = 1f;
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<UIRect>() is { } r)
+                zoom *= r.Zoom;
+        }
+        return zoom;
     }
 
     /// <summary>The rectangle in canvas units, found by walking up to the canvas.</summary>
@@ -59,7 +76,7 @@ public sealed class UIRect : Component
         get
         {
             var parentRect = ParentRect(SceneObject);
-            return Layout(parentRect);
+            return Layout(parentRect, ZoomOf(SceneObject));
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class UISystem : EngineSystem
     private Selectable? _hovered;
     private Selectable? _focused;
 
-    private readonly record struct Entry(SceneObject Object, UIRectangle Rect);
+    private readonly record struct Entry(SceneObject Object, UIRectangle Rect, float Zoom);
 
     /// <summary>Arrow keys and Tab move the focus. Driving scenes turn it off so their keys stay theirs.</summary>
     public bool KeyboardNavigation { get; set; } = true;
@@ -142,13 +142,16 @@ public sealed class UISystem : EngineSystem
             _canvases[j + 1] = c;
         }
         foreach (var canvas in _canvases)
-            Walk(canvas.SceneObject, canvas.CanvasRect);
+            Walk(canvas.SceneObject, canvas.CanvasRect, 1f);
     }
 
     /// <summary>The objects that show, bottom first, as collected by the last <see cref="Collect"/>.</summary>
     public int DrawCount => _drawList.Count;
 
     public (SceneObject Object, UIRectangle Rect) DrawEntry(int index) => (_drawList[index].Object, _drawList[index].Rect);
+
+    /// <summary>How much entry <paramref name="index"/> is zoomed (see <see cref="UIRect.Zoom"/>): its text and corners scale by it.</summary>
+    public float ZoomAt(int index) => _drawList[index].Zoom;
 
     internal void Register(Canvas canvas)
     {
@@ -158,15 +161,18 @@ public sealed class UISystem : EngineSystem
 
     internal void Unregister(Canvas canvas) => _live.Remove(canvas);
 
-    private void Walk(SceneObject obj, UIRectangle parentRect)
+    private void Walk(SceneObject obj, UIRectangle parentRect, float zoom)
     {
         if (!obj.ActiveInHierarchy)
             return;
-        var rect = obj.GetComponent<UIRect>() is { } r && obj.GetComponent<Canvas>() is null ? r.Layout(parentRect) : parentRect;
-        _drawList.Add(new Entry(obj, rect));
+        var r = obj.GetComponent<UIRect>();
+        if (r is not null)
+            zoom *= r.Zoom;
+        var rect = r is not null && obj.GetComponent<Canvas>() is null ? r.Layout(parentRect, zoom) : parentRect;
+        _drawList.Add(new Entry(obj, rect, zoom));
         var children = obj.Transform.Children;
         for (var i = 0; i < children.Count; i++)
-            Walk(children[i].SceneObject, rect);
+            Walk(children[i].SceneObject, rect, zoom);
     }
 
     private static bool CatchesPointer(SceneObject obj)

@@ -6,12 +6,12 @@ namespace DepotDriver.Platform.Vehicles;
 /// metallic noise) and a short grinding scrape; play them louder for harder hits.</summary>
 public static class CrashSound
 {
-    private static AudioClip? _crash;
-    private static AudioClip? _scrape;
+    private static readonly Lazy<AudioClip> CrashClip = new(() => Create("Crash", 0.7f, thump: true));
+    private static readonly Lazy<AudioClip> ScrapeClip = new(() => Create("Scrape", 0.35f, thump: false));
 
-    public static AudioClip Crash => _crash ??= Create("Crash", 0.7f, thump: true);
+    public static AudioClip Crash => CrashClip.Value;
 
-    public static AudioClip Scrape => _scrape ??= Create("Scrape", 0.35f, thump: false);
+    public static AudioClip Scrape => ScrapeClip.Value;
 
     private static AudioClip Create(string name, float seconds, bool thump)
     {

@@ -5,9 +5,8 @@ namespace DepotDriver.Platform.Vehicles;
 
 /// <summary>
 /// Turns the player's devices into <see cref="DriveInput"/> for the vehicle that the live chase
-/// camera follows, every frame: keyboard (arrows or WASD, Space handbrake, R/F fork) and gamepad
-/// (left stick steers, right trigger gas, left trigger brake, south button handbrake, shoulders
-/// fork) always, plus the on-screen controls of <see cref="MobileControlMode"/> when a HUD is set,
+/// camera follows, every frame: the keys and gamepad controls of the engine's bindings (by default
+/// arrows or WASD, Space handbrake, R/F fork; left stick, triggers, south button, shoulders) always, plus the on-screen controls of <see cref="MobileControlMode"/> when a HUD is set,
 /// which then show the drive (the wheel turns with the steering) and fade while keys or a pad
 /// drive. Keyboard steering ramps in and out at the vehicle's steering rate. An engaged
 /// <see cref="Autopilot"/> on the driven vehicle is read here too, in place of idle devices.
@@ -23,8 +22,18 @@ public sealed class DrivingControls : Behaviour
     private float _keyboardSteer;
     private System.Numerics.Vector2 _lastPointer;
 
-    /// <summary>The package's global on-screen control style: 2 steering wheel, 0 touch buttons.</summary>
-    public static int MobileControlMode { get; set; } = SteeringWheelMode;
+    private sealed class RunState
+    {
+        public int Mode = SteeringWheelMode;
+    }
+
+    /// <summary>The package's global on-screen control style: 2 steering wheel, 0 touch buttons.
+    /// Global to the current run (<see cref="RunContext"/>).</summary>
+    public static int MobileControlMode
+    {
+        get => RunContext.Current.Get<RunState>().Mode;
+        set => RunContext.Current.Get<RunState>().Mode = value;
+    }
 
     /// <summary>The chase camera whose target is driven; the first one in the scene when not set.</summary>
     public VehicleCamera? Camera { get; set; }
@@ -52,11 +61,12 @@ public sealed class DrivingControls : Behaviour
         var pad = input.Gamepad;
         var dt = Time.UnscaledDeltaTime;
 
-        var gas = Down(input, Key.Up, Key.W) ? 1f : 0f;
-        var brake = Down(input, Key.Down, Key.S) ? 1f : 0f;
-        var steerKeys = (Down(input, Key.Right, Key.D) ? 1f : 0f) - (Down(input, Key.Left, Key.A) ? 1f : 0f);
-        var handbrake = input.IsKeyDown(Key.Space) ? 1f : 0f;
-        var lift = (input.IsKeyDown(Key.R) ? 1f : 0f) - (input.IsKeyDown(Key.F) ? 1f : 0f);
+        var keys = Engine.Bindings;
+        var gas = keys.KeyDown(input, InputAction.Throttle) ? 1f : 0f;
+        var brake = keys.KeyDown(input, InputAction.Brake) ? 1f : 0f;
+        var steerKeys = (keys.KeyDown(input, InputAction.SteerRight) ? 1f : 0f) - (keys.KeyDown(input, InputAction.SteerLeft) ? 1f : 0f);
+        var handbrake = keys.KeyDown(input, InputAction.Handbrake) ? 1f : 0f;
+        var lift = (keys.KeyDown(input, InputAction.ForkUp) ? 1f : 0f) - (keys.KeyDown(input, InputAction.ForkDown) ? 1f : 0f);
 
         var keysOrPad = gas > 0f || brake > 0f || steerKeys != 0f || handbrake > 0f || lift != 0f;
         if (Hud is not null)
@@ -89,14 +99,20 @@ public sealed class DrivingControls : Behaviour
         var steer = _keyboardSteer;
         if (pad.Connected)
         {
-            if (MathF.Abs(pad.LeftX) > 0.12f && MathF.Abs(pad.LeftX) > MathF.Abs(steer))
-                steer = pad.LeftX;
-            gas = MathF.Max(gas, pad.RightTrigger);
-            brake = MathF.Max(brake, pad.LeftTrigger);
-            if (pad.ButtonSouth)
+            // A stick is analog and goes straight through; a bound button steers as a key would, at full lock.
+            var padSteer = keys.PadValue(input, InputAction.SteerRight) - keys.PadValue(input, InputAction.SteerLeft);
+            if (padSteer != 0f && MathF.Abs(padSteer) > MathF.Abs(steer))
+                steer = padSteer;
+            var padGas = keys.PadValue(input, InputAction.Throttle);
+            var padBrake = keys.PadValue(input, InputAction.Brake);
+            var padHandbrake = keys.PadValue(input, InputAction.Handbrake);
+            var padLift = keys.PadValue(input, InputAction.ForkUp) - keys.PadValue(input, InputAction.ForkDown);
+            gas = MathF.Max(gas, padGas);
+            brake = MathF.Max(brake, padBrake);
+            if (padHandbrake > 0f)
                 handbrake = 1f;
-            lift += (pad.RightShoulder ? 1f : 0f) - (pad.LeftShoulder ? 1f : 0f);
-            keysOrPad |= MathF.Abs(pad.LeftX) > 0.12f || pad.RightTrigger > 0.05f || pad.LeftTrigger > 0.05f || pad.ButtonSouth || pad.RightShoulder || pad.LeftShoulder;
+            lift += padLift;
+            keysOrPad |= padSteer != 0f || padGas > 0f || padBrake > 0f || padHandbrake > 0f || padLift != 0f;
         }
 
         if (HoldWhileShowing is { ActiveInHierarchy: true })
@@ -120,8 +136,6 @@ public sealed class DrivingControls : Behaviour
         if (vehicle.GetComponent<ForkLift>() is { } fork)
             fork.LiftInput = Math.Clamp(lift, -1f, 1f);
     }
-
-    private static bool Down(InputState input, Key a, Key b) => input.IsKeyDown(a) || input.IsKeyDown(b);
 
     private static float MoveTowards(float value, float target, float step) =>
         MathF.Abs(target - value) <= step ? target : value + MathF.Sign(target - value) * step;

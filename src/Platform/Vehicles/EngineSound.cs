@@ -6,9 +6,9 @@ namespace DepotDriver.Platform.Vehicles;
 /// game gives them no sound of their own; pitch it by revs.</summary>
 public static class EngineSound
 {
-    private static AudioClip? _clip;
+    private static readonly Lazy<AudioClip> Loop = new(Create);
 
-    public static AudioClip Clip => _clip ??= Create();
+    public static AudioClip Clip => Loop.Value;
 
     private static AudioClip Create()
     {

@@ -49,7 +49,7 @@ public sealed class VehicleCamera : Behaviour
 
     public CameraView View { get; set; } = CameraView.Chase;
 
-    /// <summary>Whether C cycles the views.</summary>
+    /// <summary>Whether the Camera binding (C by default) cycles the views.</summary>
     public bool CycleWithKey { get; set; } = true;
 
     /// <summary>Closest the camera comes to the vehicle when something is in the way.</summary>
@@ -92,7 +92,7 @@ public sealed class VehicleCamera : Behaviour
 
     protected override void Update()
     {
-        if (CycleWithKey && Engine.Input.WasKeyPressed(Key.C))
+        if (CycleWithKey && Engine.Bindings.WasPressed(Engine.Input, InputAction.Camera))
             CycleView();
     }
 

@@ -8,7 +8,7 @@ using DepotDriver.Platform.Vehicles.Models;
 namespace DepotDriver.Platform.Vehicles;
 
 /// <summary>
-/// Builds ready-to-drive vehicles dressed in their generated models (<see cref="VehicleModels"/>): body, collider, four wheels with probes tagged
+/// Builds ready-to-drive vehicles dressed in the model the caller gives: body, collider, four wheels with probes tagged
 /// "WFL", "WFR", "WRL", "WRR", lights, and for the forklift its fork. Forward is +Z, right +X.
 /// </summary>
 public static class VehicleFactory
@@ -21,7 +21,7 @@ public static class VehicleFactory
     /// <summary>Layout of one kind: chassis box, wheel positions and size.</summary>
     private sealed record Layout(Vector3 Chassis, Vector3 ChassisCenter, float Track, float FrontZ, float RearZ, float WheelRadius);
 
-    public static VehicleController Create(Scene scene, VehicleKind kind, Vector3 position, Quaternion rotation, SkidMarks? skidMarks = null, string? name = null)
+    public static VehicleController Create(Scene scene, VehicleKind kind, VehicleModel model, Vector3 position, Quaternion rotation, SkidMarks? skidMarks = null, string? name = null)
     {
         var layout = kind switch
         {
@@ -42,7 +42,6 @@ public static class VehicleFactory
         chassis.Size = layout.Chassis;
         chassis.Center = layout.ChassisCenter;
 
-        var model = VehicleModels.For(kind);
         // Where the ground is under the origin once the springs have settled.
         var groundY = -(tuning.SuspensionRest * (1f - 1f / tuning.SpringRate) + layout.WheelRadius);
         AddBody(scene, root, kind, model, groundY);
@@ -105,9 +104,9 @@ public static class VehicleFactory
     private static void AddBody(Scene scene, SceneObject root, VehicleKind kind, VehicleModel model, float groundY)
     {
         var at = new Vector3(0f, groundY, 0f);
-        Part(scene, root, "Body", model.Body, at, new Material(kind + " Paint", Color.White) { Smoothness = 0.45f });
+        scene.AddMesh(root, "Body", model.Body, new Material(kind + " Paint", Color.White) { Smoothness = 0.45f }, at, castShadows: true);
         if (model.Glass is { } glass)
-            Part(scene, root, "Glass", glass, at, new Material(kind + " Glass", Color.White) { Smoothness = 0.9f });
+            scene.AddMesh(root, "Glass", glass, new Material(kind + " Glass", Color.White) { Smoothness = 0.9f }, at, castShadows: true);
         switch (kind)
         {
             case VehicleKind.Truck:
@@ -138,12 +137,12 @@ public static class VehicleFactory
         var reverseMat = new Material("ReverseLight", new Color(0.75f, 0.76f, 0.76f));
         foreach (var x in new[] { -w, w })
         {
-            var head = Part(scene, root, "HeadLight", LampMesh, new Vector3(x, l.FrontY + groundY, l.FrontZ), headMat);
+            var head = scene.AddMesh(root, "HeadLight", LampMesh, headMat, new Vector3(x, l.FrontY + groundY, l.FrontZ), castShadows: true);
             lights.HeadLights.Add(head.GetComponent<MeshRenderer>()!);
-            var brake = Part(scene, root, "BrakeLight", LampMesh, new Vector3(x, l.RearY + groundY, l.RearZ), brakeMat);
+            var brake = scene.AddMesh(root, "BrakeLight", LampMesh, brakeMat, new Vector3(x, l.RearY + groundY, l.RearZ), castShadows: true);
             lights.BrakeLights.Add(brake.GetComponent<MeshRenderer>()!);
             var inboard = x - MathF.Sign(x) * l.ReverseInset;
-            var reverse = Part(scene, root, "ReverseLight", ReverseLampMesh, new Vector3(inboard, l.RearY + groundY, l.RearZ), reverseMat);
+            var reverse = scene.AddMesh(root, "ReverseLight", ReverseLampMesh, reverseMat, new Vector3(inboard, l.RearY + groundY, l.RearZ), castShadows: true);
             lights.ReverseLights.Add(reverse.GetComponent<MeshRenderer>()!);
         }
     }
@@ -154,13 +153,13 @@ public static class VehicleFactory
     {
         var lowest = groundY + 0.2f;
         var fork = scene.CreateObject("Fork", root);
-        fork.Transform.LocalPosition = new Vector3(0f, lowest, VehicleModels.MastFaceZ);
+        fork.Transform.LocalPosition = new Vector3(0f, lowest, model.ForkZ);
         var trim = new Material("Forklift Trim", Color.White) { Smoothness = 0.35f };
-        Part(scene, fork, "Carriage", model.Fork!, Vector3.Zero, trim);
+        scene.AddMesh(fork, "Carriage", model.Fork!, trim, Vector3.Zero, castShadows: true);
         var tines = fork.AddComponent<BoxCollider>();
         tines.Size = new Vector3(0.8f, 0.08f, 1.1f);
         tines.Center = new Vector3(0f, 0f, 0.66f);
-        var inner = Part(scene, root, "InnerMast", model.InnerMast!, new Vector3(0f, groundY, 0f), trim);
+        var inner = scene.AddMesh(root, "InnerMast", model.InnerMast!, trim, new Vector3(0f, groundY, 0f), castShadows: true);
         var lift = root.AddComponent<ForkLift>();
         lift.Fork = fork.Transform;
         lift.InnerMast = inner.Transform;
@@ -172,17 +171,6 @@ public static class VehicleFactory
         var spin = root.AddComponent<PropellerSpin>();
         var material = new Material("Propeller", Color.White) { Smoothness = 0.5f };
         foreach (var hub in model.PropellerHubs)
-            spin.Propellers.Add(Part(scene, root, "Propeller", model.Propeller!, hub + new Vector3(0f, groundY, 0f), material).Transform);
-    }
-
-    private static SceneObject Part(Scene scene, SceneObject parent, string name, Mesh mesh, Vector3 at, Material material)
-    {
-        var obj = scene.CreateObject(name, parent);
-        obj.Transform.LocalPosition = at;
-        var r = obj.AddComponent<MeshRenderer>();
-        r.Mesh = mesh;
-        r.SharedMaterial = material;
-        r.CastShadows = true;
-        return obj;
+            spin.Propellers.Add(scene.AddMesh(root, "Propeller", model.Propeller!, material, hub + new Vector3(0f, groundY, 0f), castShadows: true).Transform);
     }
 }

@@ -40,6 +40,40 @@ public sealed class DisplaySettingsFileTests : IDisposable
     }
 
     [Fact]
+    public void SaveThenLoad_KeepsThePlayersOptions()
+    {
+        var path = Path.Combine(_dir, "display.json");
+        var options = new PlayerOptions
+        {
+            MasterVolume = 40, MusicVolume = 10, EffectsVolume = 90, CameraShake = false,
+            SpeedUnit = SpeedUnit.Mph, HudSize = 125, SafeSensorColours = true,
+        };
+
+        DisplaySettingsFile.Save(path, RenderQuality.Medium, _log, options);
+        var loaded = new PlayerOptions();
+        var quality = DisplaySettingsFile.Load(path, _log, loaded);
+
+        Assert.Equal(RenderQuality.Medium, quality);
+        Assert.Equal((40, 10, 90, false, SpeedUnit.Mph, 125, true),
+            (loaded.MasterVolume, loaded.MusicVolume, loaded.EffectsVolume, loaded.CameraShake, loaded.SpeedUnit, loaded.HudSize, loaded.SafeSensorColours));
+    }
+
+    [Theory]
+    [InlineData("{\"Quality\":\"Low\"}", 100, 100, "Kmh")]
+    [InlineData("{\"Quality\":\"Low\",\"MasterVolume\":250,\"HudSize\":10,\"SpeedUnit\":\"furlongs\"}", 100, 75, "Kmh")]
+    [InlineData("{\"Quality\":\"Low\",\"MasterVolume\":-5,\"HudSize\":149,\"SpeedUnit\":\"mph\"}", 0, 149, "Mph")]
+    public void Load_OldOrOddOptions_KeepDefaultsOrClamp(string json, int master, int hud, string unit)
+    {
+        var path = Path.Combine(_dir, "display.json");
+        File.WriteAllText(path, json);
+        var loaded = new PlayerOptions();
+
+        Assert.Equal(RenderQuality.Low, DisplaySettingsFile.Load(path, _log, loaded));
+        Assert.Equal((master, hud, unit), (loaded.MasterVolume, loaded.HudSize, loaded.SpeedUnit.ToString()));
+        Assert.True(loaded.CameraShake);
+    }
+
+    [Fact]
     public void DefaultPath_PrefersExplicitThenXdgConfig()
     {
         Assert.Equal("/x/d.json", DisplaySettingsFile.DefaultPath(k => k == "DEPOT_DRIVER_DISPLAY" ? "/x/d.json" : null));

@@ -9,7 +9,6 @@ using DepotDriver.Platform.UI;
 
 namespace DepotDriver.Platform.Tests.Ads;
 
-[Collection(PreferencesCollection.Name)]
 public sealed class AdServiceTests
 {
     private static readonly AdSettings AllUnits = new()

@@ -21,7 +21,7 @@ public sealed class LevelReportRunTests
         {
             Engine.LevelReport.Result = LevelReport.Running;
             Engine.LevelReport.TimeLimitSeconds = 90;
-            Engine.LevelReport.Chances = 3;
+            Engine.LevelReport.SetFigure("chances", 3);
         }
 
         protected override void Update()
@@ -54,7 +54,7 @@ public sealed class LevelReportRunTests
         Assert.InRange(summary.Frames, 30, 32);
         Assert.Equal(outcome, summary.Result);
         Assert.Equal(90, summary.TimeLimitSeconds);
-        Assert.Equal(3, summary.Chances);
+        Assert.Equal(3, summary.Figures!["chances"]);
         Assert.InRange(summary.LevelTimeSeconds!.Value, 0.45, 0.55);
     }
 
@@ -86,6 +86,7 @@ public sealed class LevelReportRunTests
     {
         var json = JsonSerializer.Serialize(HeadlessRunner.Run(LevelHost(LevelReport.Complete), 600, untilLevelEnds: true));
 
+        Assert.StartsWith($"{{\"version\":\"{BuildVersion.Text}\",", json, StringComparison.Ordinal);
         Assert.Contains("\"result\":\"complete\"", json, StringComparison.Ordinal);
         Assert.Contains("\"time_limit_s\":90", json, StringComparison.Ordinal);
         Assert.Contains("\"chances\":3", json, StringComparison.Ordinal);

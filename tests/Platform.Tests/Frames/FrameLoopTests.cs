@@ -130,7 +130,7 @@ public sealed class FrameLoopTests
 
         var recorder = host.Loop.Recorder!;
         Assert.InRange(recorder.Count, 59, 61);
-        Assert.Equal("yard", recorder.Summarise("yard").Scene);
+        Assert.Equal("yard", BenchSummary.Of("yard", recorder).Scene);
     }
 
     private sealed class JournalDevices(List<string> journal) : IInputSource, IFrameRenderer

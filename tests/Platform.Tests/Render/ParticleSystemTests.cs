@@ -34,6 +34,27 @@ public sealed class ParticleSystemTests
         Assert.InRange(ps.ParticleCount, 1, 50);
     }
 
+    /// <summary>A preset applied over another looks as it does on a fresh system: no setting of
+    /// the first survives (Duration and ShapeSize aside, which a preset may leave as they are).</summary>
+    /// <summary>Every preset, so a new one is checked without being listed.</summary>
+    public static TheoryData<ParticlePreset> AllPresets => [.. Enum.GetValues<ParticlePreset>()];
+
+    [Theory]
+    [MemberData(nameof(AllPresets))]
+    public void Preset_AppliedOverAnother_KeepsNothingOfIt(ParticlePreset preset)
+    {
+        var other = preset == ParticlePreset.Explosion ? ParticlePreset.Rain : ParticlePreset.Explosion;
+        var (_, fresh) = Emitter(preset);
+        var (_, over) = Emitter(other, p => p.ApplyPreset(preset));
+
+        var settings = typeof(ParticleSystem).GetProperties()
+            .Where(p => p.CanWrite && p.GetSetMethod() is not null && p.DeclaringType == typeof(ParticleSystem))
+            .Where(p => p.Name is not (nameof(ParticleSystem.Duration) or nameof(ParticleSystem.ShapeSize)));
+        foreach (var setting in settings)
+            Assert.True(Equals(setting.GetValue(fresh), setting.GetValue(over)), $"{preset} over {other}: {setting.Name}");
+        Assert.Equal(preset, over.Preset);
+    }
+
     [Fact]
     public void Stop_EndsEmissionAndLiveParticlesDieOut()
     {

@@ -6,7 +6,6 @@ using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Tests.Vehicles;
 
-[Collection(nameof(DrivingControls.MobileControlMode))] // sets the controls' global mode: never side by side
 public sealed class CameraAndControlsTests
 {
     private sealed class Rig
@@ -15,7 +14,7 @@ public sealed class CameraAndControlsTests
         {
             S = new PhysicsScene(frameStep: 1f / 60f);
             S.Ground();
-            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
             if (wall)
                 S.Box(S.Object("Wall", new Vector3(0f, 3f, -9f)), new Vector3(20f, 6f, 1f));
             var camObj = S.Engine.CreateObject("ZORCamera");
@@ -140,28 +139,20 @@ public sealed class CameraAndControlsTests
     public void Hud_TouchButtonsMode_TouchesOnGasAndLeftDriveTogether()
     {
         var r = new Rig();
-        var previous = DrivingControls.MobileControlMode;
-        try
-        {
-            DrivingControls.MobileControlMode = DrivingControls.TouchButtonsMode;
-            var hud = DrivingHud.Create(r.S.Host.ActiveScene);
-            r.Controls.Hud = hud;
-            r.S.Host.Step();
-            var ui = r.S.Engine.GetSystem<Platform.UI.UISystem>()!;
-            var gas = ui.ScreenRect(hud.Gas!.SceneObject)!.Value.Center;
-            var left = ui.ScreenRect(hud.Left!.SceneObject)!.Value.Center;
+        DrivingControls.MobileControlMode = DrivingControls.TouchButtonsMode;
+        var hud = DrivingHud.Create(r.S.Host.ActiveScene);
+        r.Controls.Hud = hud;
+        r.S.Host.Step();
+        var ui = r.S.Engine.GetSystem<Platform.UI.UISystem>()!;
+        var gas = ui.ScreenRect(hud.Gas!.SceneObject)!.Value.Center;
+        var left = ui.ScreenRect(hud.Left!.SceneObject)!.Value.Center;
 
-            r.S.Host.Input.Touches.AddRange([gas, left]);
-            r.S.Host.Step(20);
+        r.S.Host.Input.Touches.AddRange([gas, left]);
+        r.S.Host.Step(20);
 
-            Assert.False(hud.WheelSet!.ActiveSelf);
-            Assert.Equal(1f, r.Controls.Last.Throttle);
-            Assert.True(r.Controls.Last.Steer < -0.3f, $"steer {r.Controls.Last.Steer}");
-        }
-        finally
-        {
-            DrivingControls.MobileControlMode = previous;
-        }
+        Assert.False(hud.WheelSet!.ActiveSelf);
+        Assert.Equal(1f, r.Controls.Last.Throttle);
+        Assert.True(r.Controls.Last.Steer < -0.3f, $"steer {r.Controls.Last.Steer}");
     }
 
     [Fact]

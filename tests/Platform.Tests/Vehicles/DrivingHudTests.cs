@@ -8,10 +8,8 @@ using DepotDriver.Platform.Vehicles;
 namespace DepotDriver.Platform.Tests.Vehicles;
 
 /// <summary>The on-screen controls as a player sees them while driving by any device.</summary>
-[Collection(nameof(DrivingControls.MobileControlMode))] // sets the controls' global mode: never side by side
-public sealed class DrivingHudTests : IDisposable
+public sealed class DrivingHudTests
 {
-    private readonly int _mode = DrivingControls.MobileControlMode;
     private readonly PhysicsScene _s = new(frameStep: 1f / 60f);
     private readonly DrivingControls _controls;
     private readonly DrivingHud _hud;
@@ -19,7 +17,7 @@ public sealed class DrivingHudTests : IDisposable
     public DrivingHudTests()
     {
         _s.Ground();
-        var truck = VehicleFactory.Create(_s.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+        var truck = VehicleFactory.Create(_s.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
         var camObj = _s.Engine.CreateObject("ZORCamera");
         camObj.AddComponent<VehicleCamera>().SetTarget(truck);
         camObj.AddComponent<Platform.Render.Camera>();
@@ -120,6 +118,4 @@ public sealed class DrivingHudTests : IDisposable
         _s.Host.Step();
         Assert.True(_hud.ButtonSet!.ActiveSelf && !_hud.WheelSet!.ActiveSelf);
     }
-
-    public void Dispose() => DrivingControls.MobileControlMode = _mode;
 }

@@ -7,7 +7,6 @@ namespace DepotDriver.Platform.Render.Procedural;
 public static class ProceduralTextures
 {
     private readonly record struct NoiseKey(int Size, Color A, Color B, int Period, int Octaves, float Contrast, int Seed);
-    private readonly record struct CheckerKey(int Size, int Cells, Color A, Color B);
     private readonly record struct StripesKey(int Size, int Count, Color A, Color B, bool Vertical, float Duty);
     private readonly record struct GradientKey(int Width, int Height, Color Top, Color Bottom);
     private readonly record struct RadialKey(int Size, Color Inner, Color Outer, float Falloff);
@@ -27,20 +26,6 @@ public static class ProceduralTextures
                     n = Math.Clamp((n - 0.5f) * k.Contrast + 0.5f, 0f, 1f);
                     tex.SetPixel(x, y, Color.Lerp(k.A, k.B, n));
                 }
-            }
-            return tex;
-        });
-
-    /// <summary>A chequerboard of <paramref name="cells"/> × <paramref name="cells"/> squares.</summary>
-    public static Texture2D Checker(int size, int cells, Color a, Color b) =>
-        TextureCache.GetOrCreate(new CheckerKey(size, cells, a, b), static k =>
-        {
-            var tex = new Texture2D("checker", k.Size, k.Size) { Smooth = false };
-            var cell = Math.Max(1, k.Size / Math.Max(1, k.Cells));
-            for (var y = 0; y < k.Size; y++)
-            {
-                for (var x = 0; x < k.Size; x++)
-                    tex.SetPixel(x, y, ((x / cell) + (y / cell)) % 2 == 0 ? k.A : k.B);
             }
             return tex;
         });

@@ -1,0 +1,9 @@
+namespace DepotDriver.Game.Content.Models;
+
+/// <summary>Body styles of the traffic cars.</summary>
+public enum CarShape
+{
+    Hatchback,
+    Saloon,
+    Van,
+}

@@ -1,5 +1,0 @@
-namespace DepotDriver.Game.Scenes.Gameplay.Routes;
-
-/// <summary>A point of a route's driving line (metres on the ground plane) with the speed to hold
-/// towards it (km/h), whether it is backed into, and whether a checkpoint stands there.</summary>
-public readonly record struct RoutePoint(float X, float Z, float Speed, bool Reverse = false, bool Checkpoint = false);

@@ -1,9 +1,0 @@
-namespace DepotDriver.Platform.Vehicles.Models;
-
-/// <summary>Body styles of the traffic cars.</summary>
-public enum CarShape
-{
-    Hatchback,
-    Saloon,
-    Van,
-}
