@@ -55,7 +55,7 @@ internal sealed partial class ParkingUi
         }
         pause.Bind(UIAction.Call(_mode, nameof(ParkingMode.Pause)));
         hud.AddComponent<BackAction>().Target = pause;
-        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
+        hud.AddComponent<PauseKey>();
 
         var level = MenuUi.Node(hud, "Level", new Vector2(376, 14), new Vector2(120, 64));
         MenuUi.Box(level, Pill, null, 14f);

@@ -2,10 +2,8 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Hud;
 using DepotDriver.Game.Mission;
-using DepotDriver.Game.Parking;
 using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
@@ -56,7 +54,7 @@ internal static class MissionHud
         pause.Bind(UIAction.Call(gc, nameof(Game_Controller.Game_Paused)));
         // Esc pauses while no panel is up (the pause panel's own back action resumes).
         hud.AddComponent<BackAction>().Target = pause;
-        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
+        hud.AddComponent<PauseKey>();
 
         var level = Chip(hud, "LevelChip", TopLeft, new Vector2(96, 16), new Vector2(150, Bar), "LEVEL", null);
         var chances = Chip(hud, "ChanceChip", TopLeft, new Vector2(258, 16), new Vector2(120, Bar), "", HudIcons.Heart);
