@@ -37,9 +37,18 @@ public sealed class CommandLineParserTests
     }
 
     [Theory]
-    [InlineData("--seed expects a whole number, got 'abc'.", "--seed", "abc")]
-    [InlineData("--width expects a whole number, got '12.5'.", "--width", "12.5")]
-    [InlineData("--after expects a number of seconds, got 'soon'.", "--after", "soon")]
+    [InlineData("--seed expects a whole number from -2147483648 to 2147483647, got 'abc'.", "--seed", "abc")]
+    [InlineData("--width expects a whole number from 320 to 16384, got '12.5'.", "--width", "12.5")]
+    [InlineData("--after expects a number of seconds from 0 to 86400, got 'soon'.", "--after", "soon")]
+    [InlineData("--frames expects a whole number from 1 to 2147483647, got '99999999999'.", "--headless", "--frames", "99999999999")]
+    [InlineData("--frames expects a whole number from 1 to 2147483647, got '0'.", "--headless", "--frames", "0")]
+    [InlineData("--height expects a whole number from 200 to 16384, got '99999'.", "--height", "99999")]
+    [InlineData("--fps-cap expects a whole number from 0 to 1000, got '-5'.", "--fps-cap", "-5")]
+    [InlineData("--level expects a whole number from 0 to 14, got '15'.", "--level", "15")]
+    [InlineData("--mission expects a whole number from 0 to 1, got '2'.", "--mission", "2", "--level", "0")]
+    [InlineData("--quit-after expects a number of seconds more than 0, at most 86400, got '0'.", "--quit-after", "0")]
+    [InlineData("--seconds expects a number of seconds more than 0, at most 86400, got 'Infinity'.", "--seconds", "Infinity")]
+    [InlineData("--mission needs --level too: the level of that mission to start.", "--mission", "0")]
     [InlineData("--frames needs a whole number.", "--headless", "--frames")]
     [InlineData("--prefs needs a file path.", "--prefs", "--mute")]
     [InlineData("--scene needs a scene name: " + Scenes + ".", "--scene")]
@@ -65,6 +74,16 @@ public sealed class CommandLineParserTests
 
         Assert.Contains($"--scene <name>", output.ToString(), StringComparison.Ordinal);
         Assert.Contains(Scenes, output.ToString().ReplaceLineEndings(" "), StringComparison.Ordinal);
+    }
+
+    /// <summary>Every number option says its range in the help.</summary>
+    [Fact]
+    public void Help_GivesTheRangeOfEveryNumberOption()
+    {
+        var numbers = CommandLineParser.CreateCommand().Options.Where(o => o.HelpName is "N" or "S").ToArray();
+
+        Assert.Equal(12, numbers.Length);
+        Assert.All(numbers, o => Assert.Matches(@"(A whole number from -?\d+ to \d+|A number of seconds (from 0 to|more than 0, at most) \d+)\.$", o.Description));
     }
 
     [Fact]

@@ -13,13 +13,18 @@ using EngineColor = DepotDriver.Platform.Render.Color;
 namespace DepotDriver.Desktop.Hosting;
 
 /// <summary>
-/// The yardstick for <c>--bench</c>: the same meshes, shaders, sky, billboards and UI boxes and
-/// text, issued from flat arrays by a bare Raylib loop with no engine frame, scene walk or UI
-/// model. The scene is built once, headless, only to learn what to draw.
+/// The yardstick for <c>--bench</c>: a bare Raylib loop with no engine frame, scene walk or UI
+/// model, issuing from flat arrays what the window's renderer draws for the same view at the same
+/// quality: the meshes the engine's culling keeps (view, draw distance, smallest size) at the
+/// detail it picks, opaque near first and flat ones after, the sky, transparent ones far first with
+/// no depth writes, the same faces culled (double-sided materials both), the billboards, and the
+/// UI's boxes and text. It draws no shadow map and no blob shadows, so the like-for-like figure is
+/// at Low quality, which has no shadow map. The scene is built once, headless, only to learn what
+/// to draw.
 /// </summary>
 internal static class BaselineBench
 {
-    private readonly record struct MeshItem(Platform.Render.Mesh Mesh, Matrix4x4 World, EngineColor Color, Platform.Render.Texture2D? Texture, Vector4 Uv);
+    internal readonly record struct MeshItem(Platform.Render.Mesh Mesh, Matrix4x4 World, EngineColor Color, Platform.Render.Texture2D? Texture, Vector4 Uv, bool DoubleSided);
 
     private readonly record struct QuadItem(Vector3 Position, float Size, Raylib_cs.Color Color);
 
@@ -34,16 +39,11 @@ internal static class BaselineBench
         host.RunSeconds(3f);
         var render = host.Engine.GetSystem<RenderSystem>()!;
         var camera = render.MainCamera;
-        var meshes = new List<MeshItem>();
-        for (var i = 0; i < render.Renderers.Count; i++)
-        {
-            if (render.Renderers[i] is MeshRenderer { IsDrawn: true, Mesh: { } mesh } r)
-            {
-                var m = r.SharedMaterial;
-                meshes.Add(new MeshItem(mesh, r.Transform.LocalToWorld, m?.Color ?? EngineColor.White, m?.MainTexture,
-                    new Vector4(m?.TextureScale ?? Vector2.One, (m?.TextureOffset ?? Vector2.Zero).X, (m?.TextureOffset ?? Vector2.Zero).Y)));
-            }
-        }
+        var quality = DisplaySettingsFile.Load(DisplaySettingsFile.DefaultPath(Environment.GetEnvironmentVariable), host.Log);
+        var view = camera?.ViewMatrix ?? Matrix4x4.Identity;
+        var fov = camera?.FieldOfView ?? 60f;
+        var env = render.Environment;
+        var (meshes, transparent) = SnapshotMeshes(render, camera, view, fov, options, quality);
         var quads = new List<QuadItem>();
         for (var i = 0; i < render.ParticleSystems.Count; i++)
         {
@@ -54,11 +54,8 @@ internal static class BaselineBench
         for (var i = 0; i < render.Sprites.Count; i++)
             quads.Add(new QuadItem(render.Sprites[i].Transform.Position, render.Sprites[i].Size.X, GlMath.ToRaylib(render.Sprites[i].Color)));
         var (boxes, texts) = SnapshotUI(host, options);
-        var view = camera?.ViewMatrix ?? Matrix4x4.Identity;
-        var fov = camera?.FieldOfView ?? 60f;
-        var env = render.Environment;
 
-        if (!GameWindow.Open(options, vsync: false, multisample: true, out var why))
+        if (!GameWindow.Open(options, vsync: false, QualityProfile.For(quality).Multisample, out var why))
         {
             Console.Error.WriteLine($"could not open a window: {why}");
             return 1;
@@ -92,23 +89,18 @@ internal static class BaselineBench
             Rlgl.LoadIdentity();
             Rlgl.SetMatrixModelView(GlMath.ToRaylib(GlMath.GlView(view)));
             Rlgl.EnableDepthTest();
+            // As the engine culls: back faces dropped (the mirrored view turns the winding, so
+            // OpenGL's front faces), except on double-sided materials. The sky pass below turns
+            // culling off, so every frame turns it back on here.
             Rlgl.SetCullFace(0);
+            Rlgl.EnableBackfaceCulling();
             lit.Set(lit.LightDir, env.LightDirection);
-            lit.Set(lit.LightColor, GlMath.Rgb(env.LightColor));
+            lit.Set(lit.LightColor, GlMath.Rgb(env.LightColor) * env.LightIntensity);
             lit.Set(lit.AmbientSky, GlMath.Rgb(env.AmbientSkyColor));
             lit.Set(lit.AmbientGround, GlMath.Rgb(env.AmbientGroundColor));
             lit.Set(lit.FogColor, GlMath.Rgb(env.FogColor));
             lit.Set(lit.FogParams, new Vector3(env.FogStart, env.FogEnd, 1f));
-            foreach (var item in CollectionsMarshal(meshes))
-            {
-                unsafe
-                {
-                    material.Maps[0].Texture = item.Texture is null ? white : cache.Get(item.Texture);
-                    material.Maps[0].Color = GlMath.ToRaylib(item.Color);
-                }
-                lit.Set(lit.UvTransform, item.Uv);
-                Raylib.DrawMesh(cache.Get(item.Mesh), material, GlMath.ToRaylib(item.World));
-            }
+            DrawMeshes(meshes, cache, lit, material, white);
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableBackfaceCulling();
             Rlgl.DisableDepthMask();
@@ -120,6 +112,10 @@ internal static class BaselineBench
             Rlgl.Vertex3f(-1f, 1f, 0f);
             Rlgl.End();
             Raylib.EndShaderMode();
+            Rlgl.EnableBackfaceCulling();
+            DrawMeshes(transparent, cache, lit, material, white);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableBackfaceCulling();
             Rlgl.Begin(DrawMode.Quads);
             foreach (var q in CollectionsMarshal(quads))
             {
@@ -156,6 +152,56 @@ internal static class BaselineBench
         cache.Dispose();
         Raylib.CloseWindow();
         return 0;
+    }
+
+    private static void DrawMeshes(List<MeshItem> items, GpuCache cache, LitShader lit, Raylib_cs.Material material, Raylib_cs.Texture2D white)
+    {
+        foreach (var item in CollectionsMarshal(items))
+        {
+            unsafe
+            {
+                material.Maps[0].Texture = item.Texture is null ? white : cache.Get(item.Texture);
+                material.Maps[0].Color = GlMath.ToRaylib(item.Color);
+            }
+            lit.Set(lit.UvTransform, item.Uv);
+            if (item.DoubleSided)
+                Rlgl.DisableBackfaceCulling();
+            Raylib.DrawMesh(cache.Get(item.Mesh), material, GlMath.ToRaylib(item.World));
+            if (item.DoubleSided)
+                Rlgl.EnableBackfaceCulling();
+        }
+    }
+
+    /// <summary>The meshes the window's renderer draws for this view, in its order: opaque near
+    /// first then flat near first, and apart from them the transparent ones far first.</summary>
+    internal static (List<MeshItem> Opaque, List<MeshItem> Transparent) SnapshotMeshes(
+        RenderSystem render, Platform.Render.Camera? camera, Matrix4x4 view, float fov, LaunchOptions options, RenderQuality quality)
+    {
+        var aspect = options.Width / (float)options.Height;
+        var proj = GlMath.Perspective(fov, aspect, camera?.NearClip ?? 0.3f, camera?.FarClip ?? 1000f);
+        Matrix4x4.Invert(view, out var camWorld);
+        var culling = MeshCulling.For(GlMath.GlView(view), proj, camWorld.Translation, fov, options.Height,
+            SceneRenderer.DrawDistance(quality, render.Environment, camera?.FarClip ?? 1000f), quality);
+        var solid = new List<(MeshItem Item, float Distance, bool Flat)>();
+        var clear = new List<(MeshItem Item, float Distance)>();
+        for (var i = 0; i < render.Renderers.Count; i++)
+        {
+            if (render.Renderers[i] is not MeshRenderer { IsDrawn: true, Mesh: { } mesh } r)
+                continue;
+            var world = r.Transform.LocalToWorld;
+            if (culling.Choose(mesh, world, out var bounds, out var distance) is not { } chosen)
+                continue;
+            var m = r.SharedMaterial;
+            var item = new MeshItem(chosen, world, m?.Color ?? EngineColor.White, m?.MainTexture,
+                new Vector4(m?.TextureScale ?? Vector2.One, (m?.TextureOffset ?? Vector2.Zero).X, (m?.TextureOffset ?? Vector2.Zero).Y),
+                m?.DoubleSided ?? false);
+            if (m is { Transparent: true })
+                clear.Add((item, distance));
+            else
+                solid.Add((item, distance, MeshCulling.IsFlat(bounds)));
+        }
+        var opaque = solid.OrderBy(s => s.Flat).ThenBy(s => s.Distance).Select(s => s.Item).ToList();
+        return (opaque, clear.OrderByDescending(c => c.Distance).Select(c => c.Item).ToList());
     }
 
     private static ReadOnlySpan<T> CollectionsMarshal<T>(List<T> list) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);

@@ -5,16 +5,19 @@ namespace DepotDriver.Desktop.Hosting;
 /// <summary>
 /// Says, before Raylib tries, why no window could open on this machine: on Linux the window needs
 /// an X server (directly or through XWayland) at <c>$DISPLAY</c>, and Raylib crashes rather than
-/// failing when there is none. Connecting to the server's socket and closing it again is all it does.
+/// failing when there is none or it refuses the client. It connects to the server's socket, then
+/// opens and closes a display connection the way the window library will (<see cref="X11Access"/>).
 /// </summary>
 internal static class DisplayProbe
 {
     private const int X11TcpBasePort = 6000;
     private static readonly TimeSpan TcpTimeout = TimeSpan.FromSeconds(2);
 
-    /// <summary>Null when a display answers (or the system is not one that uses X), else what is wrong.</summary>
-    public static string? Problem(Func<string, string?> environment)
+    /// <summary>Null when a display answers (or the system is not one that uses X), else what is wrong.
+    /// <paramref name="held"/> is the probe's open connection to dispose once the window is up.</summary>
+    public static string? Problem(Func<string, string?> environment, out IDisposable? held)
     {
+        held = null;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
         var display = environment("DISPLAY");
@@ -22,7 +25,11 @@ internal static class DisplayProbe
             return "no display (DISPLAY is not set)";
         if (!TryParse(display, out var host, out var number))
             return $"DISPLAY='{display}' is not a display name like ':0' or 'host:0.0'";
-        return Answers(host, number) ? null : $"no display answers at DISPLAY={display}";
+        // The socket first: a display connection to a host that does not answer could hang.
+        if (!Answers(host, number))
+            return $"no display answers at DISPLAY={display}";
+        held = X11Access.Open(display, out var refusal);
+        return refusal;
     }
 
     /// <summary>Splits "[host]:number[.screen]" (host may be "unix" for the local socket).</summary>

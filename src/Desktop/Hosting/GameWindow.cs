@@ -15,11 +15,12 @@ internal static class GameWindow
     public static bool Open(LaunchOptions options, bool vsync, bool multisample, out string why)
     {
         // Raylib cannot be asked whether a display is there without risking a crash inside it, so ask first.
-        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable) is { } problem)
+        if (DisplayProbe.Problem(Environment.GetEnvironmentVariable, out var probe) is { } problem)
         {
             why = problem;
             return false;
         }
+        using var held = probe;
         why = "the graphics driver refused (is OpenGL 3.3 available?)";
         Raylib.SetTraceLogLevel(Environment.GetEnvironmentVariable("DEPOT_RAYLIB_LOG") is null ? TraceLogLevel.Warning : TraceLogLevel.Info);
         var forced = Environment.GetEnvironmentVariable("DEPOT_MSAA");

@@ -35,10 +35,21 @@ internal sealed class TextLayout
 
     private readonly record struct Key(string Text, nint Font, float Size, float WrapWidth);
 
-    private readonly Dictionary<Key, Entry> _cache = [];
-    private readonly Stack<Entry> _free = new();
-    private readonly List<Key> _stale = [];
+    // Entries made up front, so that text first drawn mid-level (a clock's next second, a panel
+    // first opened) takes a spare instead of allocating; the sweep hands them back.
+    private const int SpareEntries = 256;
+    private const int SpareLines = 4;
+
+    private readonly Dictionary<Key, Entry> _cache = new(SpareEntries);
+    private readonly Stack<Entry> _free = new(SpareEntries);
+    private readonly List<Key> _stale = new(SpareEntries);
     private int _frame;
+
+    public TextLayout()
+    {
+        for (var i = 0; i < SpareEntries; i++)
+            _free.Push(new Entry { Lines = new Line[SpareLines] });
+    }
 
     public int CachedCount => _cache.Count;
 

@@ -17,6 +17,7 @@ namespace DepotDriver.Desktop.Rendering;
 internal sealed partial class SceneRenderer : IDisposable
 {
     private readonly GpuCache _cache;
+    private readonly GpuWarmUp _warmUp;
     private readonly LitShader?[,] _lits = new LitShader?[5, 2];
     private LitShader _litTextured;
     private LitShader _litPlain;
@@ -28,9 +29,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly FarFirstQueue<MeshDraw> _flat = new(nearFirst: true);
     private Frustum _frustum;
     private Vector3 _eye;
-    private float _drawDistance = float.MaxValue;
-    private float _smallestSquared;
-    private float _pixelAngle;
+    private MeshCulling _culling;
     private Vector3 _camRight;
     private Vector3 _camUp;
     private Vector3 _camForward;
@@ -39,6 +38,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public SceneRenderer(GpuCache cache)
     {
         _cache = cache;
+        _warmUp = new GpuWarmUp(cache);
         (_litTextured, _litPlain) = (LitFor(0, true), LitFor(0, false));
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _litTextured.Shader;
@@ -74,6 +74,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _cache.NextFrame();
         var profile = QualityProfile.For(Quality);
         _cache.FineFiltering = profile.FineFiltering;
+        _warmUp.AfterLoad(engine);
         (_litTextured, _litPlain) = (LitFor(profile.ShadowTaps, true), LitFor(profile.ShadowTaps, false));
         DrawnCount = 0;
         CulledCount = 0;
@@ -100,13 +101,10 @@ internal sealed partial class SceneRenderer : IDisposable
         var view = camera.ViewMatrix;
         var glView = GlMath.GlView(view);
         var proj = GlMath.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-        _frustum = Frustum.From(glView * proj);
-        _drawDistance = DrawDistance(Quality, _env, camera.FarClip);
-        // Anything smaller on screen than the quality's fewest pixels is not worth its vertices.
-        _pixelAngle = 2f * MathF.Tan(camera.FieldOfView * MathF.PI / 360f) / Math.Max(1, height);
-        _smallestSquared = Square(QualityProfile.For(Quality).SmallestPixels * 0.5f * _pixelAngle);
         Matrix4x4.Invert(view, out var camWorld);
         _eye = camWorld.Translation;
+        _culling = MeshCulling.For(glView, proj, _eye, camera.FieldOfView, height, DrawDistance(Quality, _env, camera.FarClip), Quality);
+        _frustum = _culling.Frustum;
         _camRight = Vector3.Normalize(new Vector3(camWorld.M11, camWorld.M12, camWorld.M13));
         _camUp = Vector3.Normalize(new Vector3(camWorld.M21, camWorld.M22, camWorld.M23));
         _camForward = Vector3.Normalize(new Vector3(camWorld.M31, camWorld.M32, camWorld.M33));
@@ -206,12 +204,7 @@ internal sealed partial class SceneRenderer : IDisposable
             if (renderers[i] is not MeshRenderer { IsDrawn: true, Mesh: { } mesh } r)
                 continue;
             var world = r.Transform.LocalToWorld;
-            var bounds = mesh.Bounds.Transform(world);
-            var radius = bounds.Extents.Length();
-            var distanceSquared = Vector3.DistanceSquared(bounds.Center, _eye);
-            if (!_frustum.Intersects(bounds.Center, radius) ||
-                distanceSquared > Square(_drawDistance + radius) ||
-                radius * radius < distanceSquared * _smallestSquared)
+            if (_culling.Choose(mesh, world, out var bounds, out var distanceSquared) is not { } chosen)
             {
                 CulledCount++;
                 continue;
@@ -219,14 +212,13 @@ internal sealed partial class SceneRenderer : IDisposable
             var material = r.SharedMaterial;
             if (r.CastShadows && r.BlobShadow && !_shadowsOn)
                 AddBlob(bounds);
-            // Only a mesh with a far stand-in needs its size on screen (a square root per object).
-            var draw = new MeshDraw(r, mesh.Far is null ? mesh : mesh.At(PixelsAcross(radius, distanceSquared)), world);
+            var draw = new MeshDraw(r, chosen, world);
             if (material is { Transparent: true })
             {
                 _transparent.Add(draw, distanceSquared);
                 continue;
             }
-            (IsFlat(bounds) ? _flat : _opaque).Add(draw, distanceSquared);
+            (MeshCulling.IsFlat(bounds) ? _flat : _opaque).Add(draw, distanceSquared);
         }
         // Nearest first, so that what is hidden behind fails the depth test before its pixels are
         // shaded; and the flat things last, since they hide nothing standing on them.
@@ -242,14 +234,6 @@ internal sealed partial class SceneRenderer : IDisposable
         queue.Clear();
     }
 
-    /// <summary>Ground, roads and paint: far wider than tall. Drawn first, the ground would be
-    /// shaded under every wall and wheel that then covers it.</summary>
-    private static bool IsFlat(Bounds worldBounds)
-    {
-        var size = worldBounds.Size;
-        return size.Y < 0.05f * MathF.Max(size.X, size.Z);
-    }
-
     private void DrawTransparent()
     {
         if (_transparent.Count == 0)
@@ -262,10 +246,6 @@ internal sealed partial class SceneRenderer : IDisposable
         _transparent.Clear();
         Rlgl.EnableDepthMask();
     }
-
-    /// <summary>Pixels across the screen that a sphere of <paramref name="radius"/> spans at that distance.</summary>
-    private float PixelsAcross(float radius, float distanceSquared) =>
-        2f * radius / (MathF.Sqrt(MathF.Max(distanceSquared, 1e-6f)) * _pixelAngle);
 
     /// <summary>One renderer's draw this frame: the mesh chosen for its size on screen, and where.</summary>
     private readonly record struct MeshDraw(MeshRenderer Renderer, Platform.Render.Mesh Mesh, Matrix4x4 World);

@@ -29,6 +29,10 @@ public abstract class LoadingScreen : Behaviour
         Invoke(nameof(LoadingEnable), 0.2f);
     }
 
+    // Hidden before its load began (the player backed out), the screen is spent as one hidden
+    // after: the level start puts a fresh one in its place.
+    protected override void OnDisable() => CancelInvoke(nameof(LoadingEnable));
+
     private void LoadingEnable()
     {
         StartSequence(nameof(AsynchronousLoad));

@@ -11,6 +11,8 @@ public static class PlayerNotices
     public const string KeptAsideTitle = "YOUR SAVE COULDN'T BE READ";
     public const string LinkTitle = "COULDN'T OPEN THE LINK";
     public const string PrivacyTitle = "PRIVACY";
+    public const string RateUsTitle = "RATE US";
+    public const string MoreGamesTitle = "MORE GAMES";
     public const string ControlsTitle = "CONTROLS FILE PROBLEM";
 
     /// <summary>What was wrong with the controls file, or null when nothing was.</summary>
@@ -43,5 +45,17 @@ public static class PlayerNotices
         "Nothing is collected and nothing is sent anywhere: the game has no accounts, no analytics and no tracking, " +
         "and it never goes online by itself. The adverts you see are the game's own, for its other modes, made on this computer. " +
         "Links in the menu open in your own browser, and only when you pick them.",
+        Page: true);
+
+    /// <summary>Shown for Rate us when this copy of the game has no store page.</summary>
+    public static Notice RateUs() => new(RateUsTitle,
+        "Thank you for driving! This copy of Depot Driver has no store page to rate it on.\n\n" +
+        "If you enjoy it, pass it on to a friend who likes a tight parking bay.",
+        Page: true);
+
+    /// <summary>Shown for More games when no maker's page is set.</summary>
+    public static Notice MoreGames() => new(MoreGamesTitle,
+        "Everything there is to play is in this game: depot runs and harbour hauls on the mission map, " +
+        "and fifteen parking challenges. Pick a mode from PLAY.\n\nNo other games are linked from this copy.",
         Page: true);
 }

@@ -98,26 +98,25 @@ public sealed partial class Main_Menu_Controller
         Engine.Device.Quit();
     }
 
+    /// <summary>The game's store page; with no store set, the game's own page in its place.</summary>
     public void Rate_Us()
     {
         Play_Sound();
-        Open(MenuLinks.AppPage(StoreHost, Engine.Device.PackageIdentifier));
+        OpenOr(MenuLinks.AppPage(StoreHost, AppId), PlayerNotices.RateUs());
     }
 
+    /// <summary>The maker's store page; with no store set, the game's own page in its place.</summary>
     public void More_Games()
     {
         Play_Sound();
-        Open(MenuLinks.DeveloperPage(StoreHost, DeveloperId));
+        OpenOr(MenuLinks.DeveloperPage(StoreHost, DeveloperId), PlayerNotices.MoreGames());
     }
 
     /// <summary>The maker's privacy page; with no web site set, the game's own page in its place.</summary>
     public void Privacy_Policy()
     {
         Play_Sound();
-        if (MenuLinks.PrivacyPolicy(PrivacyHost) is { } address)
-            Open(address);
-        else
-            Notify(PlayerNotices.Privacy(Prefs.Health?.FilePath));
+        OpenOr(MenuLinks.PrivacyPolicy(PrivacyHost), PlayerNotices.Privacy(Prefs.Health?.FilePath));
     }
 
     public void Ad() => Open(MenuLinks.AppPage(StoreHost, AdAppId));
@@ -129,6 +128,14 @@ public sealed partial class Main_Menu_Controller
     {
         if (address is not null && !Engine.Device.OpenUrl(address))
             Notify(PlayerNotices.LinkFailed(address));
+    }
+
+    private void OpenOr(string? address, Notice page)
+    {
+        if (address is null)
+            Notify(page);
+        else
+            Open(address);
     }
 
     private void Notify(Notice notice) => NoticeBoard.Find(Engine)?.Show(notice);

@@ -62,13 +62,17 @@ public sealed partial class Main_Menu_Controller : Behaviour
     public AudioSource music = null!;
     public AudioSource sound = null!;
 
-    /// <summary>Host of the app store (Rate us, More games, <see cref="Ad"/>); empty hides those links.</summary>
+    /// <summary>Host of the app store (Rate us, More games, <see cref="Ad"/>); empty: Rate us and More
+    /// games show the game's own pages, and <see cref="Ad"/> opens nothing.</summary>
     public string StoreHost = "";
+
+    /// <summary>This game at the store, the page Rate us opens.</summary>
+    public string AppId = "";
 
     /// <summary>The maker's developer account number at the store.</summary>
     public string DeveloperId = "";
 
-    /// <summary>Host of the maker's web site, where the privacy policy lives; empty hides the link.</summary>
+    /// <summary>Host of the maker's web site, where the privacy policy lives; empty: the game's own page.</summary>
     public string PrivacyHost = "";
 
     /// <summary>The app that <see cref="Ad"/> advertises.</summary>

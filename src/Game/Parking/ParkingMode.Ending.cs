@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Parking;
 
@@ -11,15 +12,20 @@ public sealed partial class ParkingMode
     {
         ParticleEffect[LevelNumber].SetActive(false);
         Panel[CompletePanel].SetActive(true);
-        LevelUnlocks.RecordParkingCleared(LevelNumber);
+        // The unlock and the record land together: a kill leaves both or neither.
+        Prefs.WriteTogether(() =>
+        {
+            LevelUnlocks.RecordParkingCleared(LevelNumber);
+            KeepRecord();
+        });
         if (LiveAds is { } ads)
             ShowPanelAdverts(ads);
         Time.TimeScale = 0f;
         EndReport(complete: true);
     }
 
-    /// <summary>The level is lost. Once it has completed, nothing can fail it any more: a patrolling
-    /// vehicle brushing the parked car during the next-level countdown only logs.</summary>
+    /// <summary>The level is lost, and can no longer complete. Once it has ended, nothing can fail it
+    /// any more: a patrolling vehicle brushing the parked car during the next-level countdown only logs.</summary>
     public void Failed()
     {
         if (!checkCF)
@@ -27,6 +33,8 @@ public sealed partial class ParkingMode
             Log.Info("parking: contact after the level was complete; ignored");
             return;
         }
+        checkCF = false;
+        isReached = false;
         Panel[FailedPanel].SetActive(true);
         if (LiveAds is { } ads)
             ShowPanelAdverts(ads);

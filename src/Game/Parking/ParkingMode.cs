@@ -78,7 +78,7 @@ public sealed partial class ParkingMode : Behaviour
         set => Run.IsParkingLevels = value;
     }
 
-    /// <summary>The level has not completed yet.</summary>
+    /// <summary>The level has neither completed nor failed yet.</summary>
     public bool checkCF;
 
     private static int LevelNumber => ChosenParkingLevel.Number;

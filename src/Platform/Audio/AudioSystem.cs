@@ -5,7 +5,8 @@ namespace DepotDriver.Platform.Audio;
 /// <summary>Connects audio sources to the host's device; updates the device once a frame after LateUpdate.</summary>
 public sealed class AudioSystem(IAudioDevice device) : EngineSystem
 {
-    private readonly List<AudioSource> _sources = [];
+    // Room for every source a scene plays, so a sound first played mid-level does not grow the list.
+    private readonly List<AudioSource> _sources = new(256);
 
     public IAudioDevice Device { get; } = device;
 

@@ -4,6 +4,13 @@ namespace DepotDriver.Platform.Core;
 
 public sealed partial class Engine
 {
+    // Made with the engine's type rather than at their first call: a lambda's delegate is created
+    // the first time it runs, and the first object disabled mid-level would pay for it.
+    private static readonly Action<Component> AwakeCall = static x => x.CallAwake();
+    private static readonly Action<Component> OnEnableCall = static x => x.CallOnEnable();
+    private static readonly Action<Component> OnDisableCall = static x => x.CallOnDisable();
+    private static readonly Action<Component> OnDestroyCall = static x => x.CallOnDestroy();
+
     private readonly List<SceneObject> _destroyObjects = [];
     private readonly List<Component> _destroyComponents = [];
     private int _suspendCallbacks;
@@ -39,7 +46,7 @@ public sealed partial class Engine
         if (obj.ActiveInHierarchy && !c.Awoken)
         {
             c.Awoken = true;
-            Call(c, static x => x.CallAwake(), "Awake");
+            Call(c, AwakeCall, "Awake");
         }
         var live = c.IsAlive && c.Awoken && c.Enabled && obj.ActiveInHierarchy && !c.DestroyRequested;
         if (live == c.Live)
@@ -58,14 +65,14 @@ public sealed partial class Engine
                 c.StartQueued = true;
                 _startQueue.Add(c);
             }
-            Call(c, static x => x.CallOnEnable(), "OnEnable");
+            Call(c, OnEnableCall, "OnEnable");
         }
         else
         {
             _updates.Remove(c);
             _lateUpdates.Remove(c);
             _fixedUpdates.Remove(c);
-            Call(c, static x => x.CallOnDisable(), "OnDisable");
+            Call(c, OnDisableCall, "OnDisable");
         }
     }
 
@@ -206,7 +213,7 @@ public sealed partial class Engine
     private void EndComponent(Component c)
     {
         if (c.Awoken && c.IsAlive)
-            Call(c, static x => x.CallOnDestroy(), "OnDestroy");
+            Call(c, OnDestroyCall, "OnDestroy");
         if (c is Behaviour b)
         {
             DelayedCalls.CancelAll(b);

@@ -13,13 +13,16 @@ public sealed class FrameRecorder(int capacity)
     private int _allocCounted;
     private int _allocating;
     private double _lastAllocatingAt;
+    // Host time of the last frame that loaded a scene: allocation is timed from there.
+    private double _sceneLoadedAt;
     private bool _steady;
 
     public int Count => _count;
 
     /// <summary>Adds one frame. <paramref name="allocatedBytes"/> is what the frame allocated on the
     /// main thread, or null for a frame left out of the allocation figures (see
-    /// <see cref="FrameAllocation"/>). <paramref name="at"/> is the frame's host time in seconds.</summary>
+    /// <see cref="FrameAllocation"/>), which starts a scene. <paramref name="at"/> is the frame's host
+    /// time in seconds; the last allocating frame is timed from the start of its scene.</summary>
     public void Add(double frameMs, double updateMs, double drawMs, long? allocatedBytes, double at)
     {
         if (_count == _frame.Length)
@@ -29,13 +32,16 @@ public sealed class FrameRecorder(int capacity)
         _draw[_count] = drawMs;
         _count++;
         if (allocatedBytes is not { } bytes)
+        {
+            _sceneLoadedAt = at;
             return;
+        }
         _allocCounted++;
         _allocated += bytes;
         if (bytes <= 0)
             return;
         _allocating++;
-        _lastAllocatingAt = at;
+        _lastAllocatingAt = at - _sceneLoadedAt;
     }
 
     /// <summary>Adds one benchmark frame ending at host time <paramref name="at"/>. Frames of the
@@ -46,6 +52,8 @@ public sealed class FrameRecorder(int capacity)
     {
         if (!_steady)
         {
+            if (allocatedBytes is null)
+                _sceneLoadedAt = at;
             _steady = at >= FrameLoopOptions.BenchWarmupSeconds;
             return false;
         }

@@ -6,9 +6,15 @@ namespace DepotDriver.Platform.Physics;
 
 public sealed partial class PhysicsSystem
 {
-    private readonly Dictionary<long, ContactPair> _collisionPairs = [];
-    private readonly Dictionary<ArbiterKey, ContactPair> _shapePairs = [];
-    private readonly List<ContactEvent> _events = [];
+    // Sized for a busy scene up front: growing mid-level would allocate whenever more things
+    // touch at once than ever before.
+    private const int ExpectedPairs = 512;
+
+    private readonly Dictionary<long, ContactPair> _collisionPairs = new(ExpectedPairs);
+    private readonly Dictionary<ArbiterKey, ContactPair> _shapePairs = new(ExpectedPairs);
+    private readonly List<ContactEvent> _events = new(ExpectedPairs);
+    // The one collision report, filled anew for each side of each contact.
+    private readonly Collision _report = new(null!, default, default, default);
     private readonly List<ArbiterKey> _scratchKeys = [];
     private readonly Stack<ContactPair> _pairPool = [];
     private readonly List<ContactPair> _retired = [];
@@ -168,7 +174,7 @@ public sealed partial class PhysicsSystem
                 continue;
             if (e.Kind is ContactKind.CollisionEnter or ContactKind.CollisionExit)
             {
-                collision ??= new Collision(other, flip ? -e.RelativeVelocity : e.RelativeVelocity, e.Point,
+                collision ??= _report.Set(other, flip ? -e.RelativeVelocity : e.RelativeVelocity, e.Point,
                     flip ? -e.Normal : e.Normal);
             }
             try

@@ -30,9 +30,11 @@ internal static class PreferenceDatabase
     /// <summary>Opens the file, creating an empty store when the file is new or empty.</summary>
     /// <exception cref="InvalidPreferenceFileException">The file is SQLite but not our schema, or fails its check.</exception>
     /// <exception cref="SqliteException">The file cannot be opened, or is not a database at all.</exception>
+    /// <exception cref="UnauthorizedAccessException">The file is there but this user may not write it.</exception>
     public static SqliteConnection Open(string path)
     {
         CheckHeader(path);
+        CheckWritable(path);
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = path,
@@ -66,15 +68,18 @@ internal static class PreferenceDatabase
     }
 
     /// <summary>
-    /// The rows of a valid store that can be read but not opened for writing (a read-only disk), or
-    /// null. Read-only first; then as an unchanging file, which needs no lock or shared-memory file
-    /// beside it, where a read-only folder cannot have them.
+    /// The rows of a valid store that can be read but not opened for writing (a read-only disk or
+    /// file), or null. Read as an unchanging file it needs no lock, log or shared-memory file beside
+    /// it, and leaves none in a writable folder. Only a log left beside it holds commits that this
+    /// misses: then plain read-only first, which reads them.
     /// </summary>
     public static Dictionary<string, PreferenceValue>? TryReadOnly(string path)
     {
         if (!File.Exists(path))
             return null;
-        foreach (var dataSource in new[] { path, new Uri(path).AbsoluteUri + "?immutable=1" })
+        var unchanging = new Uri(path).AbsoluteUri + "?immutable=1";
+        var ways = File.Exists(path + "-wal") ? new[] { path, unchanging } : [unchanging, path];
+        foreach (var dataSource in ways)
         {
             try
             {
@@ -182,6 +187,15 @@ internal static class PreferenceDatabase
         Span<byte> header = stackalloc byte[SqliteHeader.Length];
         if (file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length || !header.SequenceEqual(SqliteHeader))
             throw new InvalidPreferenceFileException("not a SQLite file");
+    }
+
+    // SQLite opens a file it may not write read-only without a word, then makes its log and
+    // shared-memory files beside it in a writable folder and fails every write. Asked first, a
+    // read-only file is read as one, as on a read-only disk.
+    private static void CheckWritable(string path)
+    {
+        if (File.Exists(path))
+            new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite).Dispose();
     }
 
     private static void CheckIntegrity(SqliteConnection connection)

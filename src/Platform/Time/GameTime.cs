@@ -16,7 +16,7 @@ public sealed class GameTime
     /// <summary>Host seconds of the last frame, after the cap.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
-    /// <summary>Scaled frame time smoothed over the last few frames.</summary>
+    /// <summary>Scaled frame time smoothed over the last few frames; 0 while <see cref="TimeScale"/> is 0.</summary>
     public float SmoothDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the engine started: the game clock.</summary>
@@ -63,6 +63,8 @@ public sealed class GameTime
         UnscaledNowPrecise += hostDelta;
         _deltaTime = hostDelta * _timeScale;
         NowPrecise += _deltaTime;
-        SmoothDeltaTime = FrameCount == 1 ? _deltaTime : SmoothDeltaTime + (_deltaTime - SmoothDeltaTime) * 0.2f;
+        // Frozen time is frozen at once: smoothing a paused frame would only decay towards 0 and
+        // keep whatever runs on it creeping under the pause panel.
+        SmoothDeltaTime = FrameCount == 1 || _timeScale == 0f ? _deltaTime : SmoothDeltaTime + (_deltaTime - SmoothDeltaTime) * 0.2f;
     }
 }

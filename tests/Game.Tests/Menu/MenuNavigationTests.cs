@@ -1,3 +1,4 @@
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Names;
 using DepotDriver.Platform.Ads;
@@ -149,19 +150,38 @@ public sealed class MenuNavigationTests
         Assert.True(m.Device.QuitRequested);
     }
 
-    public static TheoryData<string, string> Links => new()
+    public static TheoryData<string, string, string> Links => new()
     {
-        { "Main/Side/Links/RateUs", "https://play.google.com/store/apps/details?id=io.depotdriver.game" },
-        { "Main/Side/Links/MoreGames", "https://play.google.com/store/apps/dev?id=7303187612447718240" },
+        { "Main/Side/Links/RateUs", PlayerNotices.RateUsTitle, "https://store.example/store/apps/details?id=com.maker.depot" },
+        { "Main/Side/Links/MoreGames", PlayerNotices.MoreGamesTitle, "https://store.example/store/apps/dev?id=4242" },
     };
 
+    /// <summary>As built, no store is set: each link shows the game's own page and opens nothing.</summary>
     [Theory]
     [MemberData(nameof(Links))]
-    public void LinkButtons_OpenTheirAddressesAfterTheClick(string button, string address)
+    public void StoreLinks_NoneSet_ShowAPageInTheGameAndOpenNothing(string button, string title, string _)
     {
         var m = MenuHost.Start();
         m.Click(button);
+
+        Assert.Empty(m.Device.OpenedUrls);
+        Assert.Equal(title, NoticeBoard.Find(m.Engine)!.Current?.Title);
+        Assert.Equal(1, m.ClicksPlayed());
+        Assert.False(m.Get("Exit/Dialog/Promo").ActiveSelf, "the promotion has no page to open");
+    }
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void StoreLinks_Set_OpenTheirAddressesAfterTheClick(string button, string _, string address)
+    {
+        var m = MenuHost.Start();
+        m.Menu.StoreHost = "store.example";
+        m.Menu.AppId = "com.maker.depot";
+        m.Menu.DeveloperId = "4242";
+        m.Click(button);
+
         Assert.Equal([address], m.Device.OpenedUrls);
+        Assert.Null(NoticeBoard.Find(m.Engine)!.Current);
         Assert.Equal(1, m.ClicksPlayed());
     }
 
@@ -169,10 +189,12 @@ public sealed class MenuNavigationTests
     public void AdAndAds_OpenWithoutTheClick()
     {
         var m = MenuHost.Start();
+        m.Menu.StoreHost = "store.example";
+        m.Menu.AdAppId = "com.maker.forklift";
         m.Menu.Ad();
         m.Menu.Ads("https://example.org/depot");
         m.Host.Step();
-        Assert.Equal(["https://play.google.com/store/apps/details?id=io.depotdriver.forklift", "https://example.org/depot"], m.Device.OpenedUrls);
+        Assert.Equal(["https://store.example/store/apps/details?id=com.maker.forklift", "https://example.org/depot"], m.Device.OpenedUrls);
         Assert.Equal(0, m.ClicksPlayed());
     }
 

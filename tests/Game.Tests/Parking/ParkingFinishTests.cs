@@ -62,6 +62,43 @@ public sealed class ParkingFinishTests
         Assert.Equal(writes, p.Store.Calls.Count(c => c.StartsWith("set lv", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Bar_NearlyFullWhenPausedOrFailed_StandsStill_AndTheLevelNeverCompletes(bool failed)
+    {
+        var p = ParkingHost.Start(2);
+        Assert.True(p.ParkInBay());
+        Assert.True(p.Host.RunUntil(() => p.Mode.fillBar.FillAmount >= 0.98f, 4f));
+
+        if (failed)
+            p.Mode.Failed();
+        else
+            p.Mode.Pause();
+        var fill = p.Mode.fillBar.FillAmount;
+        p.Host.RunSeconds(3f);
+
+        Assert.Equal(fill, p.Mode.fillBar.FillAmount);
+        Assert.NotEqual(LevelReport.Complete, p.Engine.LevelReport.Result);
+        Assert.DoesNotContain(ParkingMode.CompletePanel, p.ShownPanels());
+        Assert.DoesNotContain(p.Store.Calls, c => c.StartsWith("set lv", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Failed_ThenTheBarFull_DoesNotComplete()
+    {
+        var p = ParkingHost.Start(2);
+        Assert.True(p.ParkInBay());
+        p.Mode.Failed();
+
+        p.Mode.fillBar.FillAmount = 1f;
+        p.Host.RunSeconds(1f);
+
+        Assert.Equal([ParkingMode.FailedPanel], p.ShownPanels());
+        Assert.Equal(LevelReport.Failed, p.Engine.LevelReport.Result);
+        Assert.DoesNotContain(p.Store.Calls, c => c.StartsWith("set lv", StringComparison.Ordinal));
+    }
+
     public static TheoryData<int> AllLevels => new(Enumerable.Range(0, 15));
 
     [Theory]

@@ -31,6 +31,36 @@ public sealed class SteadyFrameTests
         Assert.Equal(scene, host.ActiveScene.Name);
     }
 
+    /// <summary>Everything a scene uses first at some point of its first minute (a sound first
+    /// played, a pooled copy first put away, a callback first made) is ready by its fifth second:
+    /// no frame after that allocates. The test track is left out: its car meets new obstacles for
+    /// longer, and the physics library fills its contact pools as it does.</summary>
+    [Theory]
+    [InlineData(SceneNames.MainMenu)]
+    [InlineData(SceneNames.Parking)]
+    [InlineData(SceneNames.Gameplay)]
+    [InlineData("showcase")]
+    public void Frame_AfterTheFifthSecond_AllocatesNothing(string scene)
+    {
+        GameState.Reset();
+        Prefs.Store = new MemoryPreferenceStore();
+        var host = new HeadlessHost(GameScenes.CreateRegistry()).Load(scene);
+        host.RunSeconds(5f);
+
+        var allocatingFrames = 0;
+        for (var i = 0; i < 600; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (GC.GetAllocatedBytesForCurrentThread() != before)
+                allocatingFrames++;
+        }
+
+        Assert.True(allocatingFrames == 0, $"{scene}: {allocatingFrames} of the 600 frames after the fifth second allocated");
+        Assert.Equal(scene, host.ActiveScene.Name);
+        GameState.Reset();
+    }
+
     /// <summary>A mission level driven by the autopilot, from after its warm-up up to just before the
     /// first event that builds something (a hazard waking, a checkpoint passed): the driving, the
     /// route, the traffic, the HUD's timer and the scenery's show run with no garbage.</summary>

@@ -24,7 +24,19 @@ public sealed class FrameRecorderTests
         Assert.Equal((2.0, 16.0), (f.UpdateP50Ms, f.DrawP50Ms));
         Assert.Equal(400 / 3.0, f.AllocBytesPerFrame, 6);
         Assert.Equal(2, f.AllocatingFrames);
-        Assert.Equal(4.0, f.LastAllocatingAt);
+        // Timed from the scene the frame at 3 s loaded.
+        Assert.Equal(1.0, f.LastAllocatingAt);
+    }
+
+    [Fact]
+    public void LastAllocatingAt_CountsFromTheLatestSceneLoad_EvenOneInTheWarmup()
+    {
+        var recorder = new FrameRecorder(100);
+        recorder.AddBenchFrame(5, 1, 3, null, 0.5, benchSeconds: 10.0);
+        for (var at = 1.0; at <= 9.0; at += 0.5)
+            recorder.AddBenchFrame(5, 1, 3, at == 7.0 ? 64 : 0, at, benchSeconds: 10.0);
+
+        Assert.Equal(6.5, recorder.Figures().LastAllocatingAt);
     }
 
     [Fact]

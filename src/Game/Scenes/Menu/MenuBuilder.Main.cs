@@ -34,18 +34,16 @@ internal sealed partial class MenuBuilder
 
         var links = MenuUi.Node(side, "Links", new Vector2(24, 500), new Vector2(422, 48));
         var x = 0f;
-        foreach (var (name, text, width, handler, address) in new (string, string, float, string, string?)[]
+        // Each link opens its page in the browser when one is set, else the game's own page.
+        foreach (var (name, text, width, handler) in new (string, string, float, string)[]
         {
-            ("RateUs", "RATE US", 116f, nameof(Main_Menu_Controller.Rate_Us), MenuLinks.AppPage(MenuLinkSettings.StoreHost, "app")),
-            ("MoreGames", "MORE GAMES", 150f, nameof(Main_Menu_Controller.More_Games), MenuLinks.DeveloperPage(MenuLinkSettings.StoreHost, MenuLinkSettings.DeveloperId)),
-            // With no web site set, Privacy shows the game's own page, so it always shows.
-            ("Privacy", "PRIVACY", 124f, nameof(Main_Menu_Controller.Privacy_Policy), MenuLinks.PrivacyPolicy(MenuLinkSettings.PrivacyHost) ?? ""),
+            ("RateUs", "RATE US", 116f, nameof(Main_Menu_Controller.Rate_Us)),
+            ("MoreGames", "MORE GAMES", 150f, nameof(Main_Menu_Controller.More_Games)),
+            ("Privacy", "PRIVACY", 124f, nameof(Main_Menu_Controller.Privacy_Policy)),
         })
         {
             var link = MenuUi.Button(links, name, text, new Vector2(x, 0), new Vector2(width, 48), ButtonStyle.Secondary, null, MenuTheme.Small);
             Bind(link, Call(handler));
-            // A link whose host is not set has nowhere to go, so it is not shown.
-            link.SceneObject.SetActive(address is not null);
             x += width + 16f;
         }
         CashPill(panel);

@@ -1,22 +1,31 @@
+using System.Reflection;
 using DepotDriver.Game.Menu;
 
 namespace DepotDriver.Game.Scenes.Menu;
 
-/// <summary>The hosts and identifiers behind the menu's web links, as the scene sets them.</summary>
+/// <summary>
+/// The hosts and identifiers behind the menu's web links, from the build's properties (see
+/// Game.csproj). None is set unless the publisher sets it: the game has no store page or web site
+/// of its own, and an address made up here would send players to a stranger's page.
+/// </summary>
 internal static class MenuLinkSettings
 {
-    public const string StoreHost = "play.google.com";
-    public const string DeveloperId = "7303187612447718240";
-
-    // The game has no web site of its own, so Privacy shows the game's own page.
-    public const string PrivacyHost = "";
-    public const string AdAppId = "io.depotdriver.forklift";
+    public static readonly string StoreHost = Metadata("Depot.StoreHost");
+    public static readonly string AppId = Metadata("Depot.AppId");
+    public static readonly string DeveloperId = Metadata("Depot.DeveloperId");
+    public static readonly string AdAppId = Metadata("Depot.AdAppId");
+    public static readonly string PrivacyHost = Metadata("Depot.PrivacyHost");
 
     public static void Apply(Main_Menu_Controller menu)
     {
         menu.StoreHost = StoreHost;
+        menu.AppId = AppId;
         menu.DeveloperId = DeveloperId;
         menu.PrivacyHost = PrivacyHost;
         menu.AdAppId = AdAppId;
     }
+
+    private static string Metadata(string key) =>
+        typeof(MenuLinkSettings).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == key)?.Value?.Trim() ?? "";
 }
