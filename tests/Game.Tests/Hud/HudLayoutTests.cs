@@ -80,14 +80,14 @@ public sealed class HudLayoutTests
     {
         var host = Open("mission", 1280, 720, 150);
         var fit = host.Engine.FindObjectOfType<HudFit>()!;
-        // A wide panel across the top left leaves no layout room for the full size.
+        // A bar standing 240 above the bottom edge reaches the middle third (below 480 of 720) past 90 %.
         var hud = host.Get("Canvas/Hud");
-        var wide = MenuUi.Node(hud, "Wide", new Vector2(0, 250), new Vector2(400, 200));
-        fit.Items.Add(new HudItem(wide));
+        var bar = MenuUi.Anchored(hud, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -240), new Vector2(200, 20));
+        fit.Items.Add(new HudItem(bar));
 
         fit.Refit();
 
-        Assert.InRange(fit.Zoom, HudFit.MinZoom + 0.01f, 1.45f);
+        Assert.Equal(0.9f, fit.Zoom, 3);
         Assert.True(fit.FitsAt(fit.Zoom));
         Assert.False(fit.FitsAt(fit.Zoom + HudFit.ZoomStep));
     }

@@ -24,6 +24,11 @@ internal static class MissionHudLayout
     private const float Gap = 12f;
     private const float LargeStripWidth = 340f;
     private const float LargeNoticeWidth = 330f;
+    public const float RecordNoticeWidth = 600f;
+    private const float LargeRecordNoticeWidth = 380f;
+    /// <summary>Where the on-screen handbrake begins, from the window's right edge, once the controls
+    /// have stopped growing (see <see cref="HudFit.ControlsMaxZoom"/>).</summary>
+    private const float HandbrakeReach = 144f;
     private const float StripHeight = 44f;
     private const float LargeStripHeight = 64f;
     private const float HelpHeight = 300f;
@@ -49,6 +54,12 @@ internal static class MissionHudLayout
             Size(hud, notice, new Vector2(MissionHud.NoticeWidth, 96));
         Place(hud, "Help", TopLeft, new Vector2(20, 100)).Zoom = 1f;
         Place(hud, "HelpHint", TopLeft, new Vector2(20, 100));
+        if (Has(hud, "BestChip"))
+        {
+            Place(hud, "BestChip", TopMiddle, new Vector2(163, 24));
+            Place(hud, "GhostSplit", TopRight, new Vector2(-160, 96));
+            Size(hud, "RecordNotice", new Vector2(RecordNoticeWidth, 44));
+        }
     }
 
     private static void Large(SceneObject hud, float zoom, float windowHeight)
@@ -70,7 +81,16 @@ internal static class MissionHudLayout
         var own = cardZoom / zoom;
         Place(hud, "Help", TopMiddle, new Vector2(0, top / own)).Zoom = own;
         Place(hud, "HelpHint", TopLeft, new Vector2(20, top));
+        if (Has(hud, "BestChip"))
+        {
+            // The best time under the help chip; the ghost split under the arrow, left of the handbrake.
+            Place(hud, "BestChip", TopLeft, new Vector2(20, top + 44f + 8f), pivot: TopLeft);
+            Place(hud, "GhostSplit", TopRight, new Vector2(-HandbrakeReach / zoom, belowSecondRow + 64f + 8f));
+            Size(hud, "RecordNotice", new Vector2(LargeRecordNoticeWidth, 44));
+        }
     }
+
+    private static bool Has(SceneObject hud, string path) => hud.Transform.Find(path) is not null;
 
     private static readonly (string Name, int Row)[] SideButtons =
     [
@@ -88,10 +108,10 @@ internal static class MissionHudLayout
         hud.Transform.Find("Instructions/Text")!.SceneObject.GetComponent<Label>()!.Wrap = wrap;
     }
 
-    private static UIRect Place(SceneObject hud, string path, Vector2 anchor, Vector2 offset, Vector2? size = null)
+    private static UIRect Place(SceneObject hud, string path, Vector2 anchor, Vector2 offset, Vector2? size = null, Vector2? pivot = null)
     {
         var r = Rect(hud, path);
-        return r.Anchor(anchor, offset, size ?? r.Size);
+        return r.Anchor(anchor, offset, size ?? r.Size, pivot);
     }
 
     private static void Size(SceneObject hud, string path, Vector2 size) => Rect(hud, path).Size = size;
