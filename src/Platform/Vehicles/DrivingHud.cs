@@ -91,18 +91,18 @@ public sealed class DrivingHud : Component
         Picture(scene, handbrake, "Sign", ControlArt.Handbrake, new Vector2(60f, 60f), 0f);
         hud.Handbrake = handbrake.AddComponent<HoldButton>();
 
-        // Low in the middle, just over the speed and sensor read-outs the scenes keep at the bottom
-        // edge: clear of the vehicle, which the high and top views frame in the middle of the picture.
+        // Below the band a scene keeps for its own read-outs (chips, hints and the checkpoint
+        // arrow run down to about 250 px), so the view's name is never drawn under them.
         var banner = scene.CreateObject("ViewName", root);
-        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -108f), new Vector2(240f, 44f));
+        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 262f), new Vector2(300f, 56f));
         var pill = banner.AddComponent<Panel>();
         pill.Color = new Color(0.03f, 0.05f, 0.09f, 0f);
-        pill.CornerRadius = 22f;
+        pill.CornerRadius = 28f;
         pill.RaycastTarget = false;
         var words = scene.CreateObject("Words", banner);
         words.AddComponent<UIRect>().Stretch();
         var name = words.AddComponent<Label>();
-        name.FontSize = 26f;
+        name.FontSize = 32f;
         name.Bold = true;
         name.Color = Color.White.WithAlpha(0f);
         var view = banner.AddComponent<CameraViewBanner>();
