@@ -128,8 +128,8 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.Viewport((int)origin.X, (int)origin.Y, width, height);
         }
         Begin3D(glView, proj);
-        SetFrameUniforms(_litTextured);
-        SetFrameUniforms(_litPlain);
+        SetFrameUniforms(_litTextured, _env, _eye);
+        SetFrameUniforms(_litPlain, _env, _eye);
         SetShadowUniforms(_litTextured);
         SetShadowUniforms(_litPlain);
         DrawOpaque(render);
@@ -157,7 +157,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private static float Square(float v) => v * v;
 
-    private static void Begin3D(Matrix4x4 glView, Matrix4x4 proj)
+    internal static void Begin3D(Matrix4x4 glView, Matrix4x4 proj)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -173,7 +173,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void End3D()
+    internal static void End3D()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -184,14 +184,14 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void SetFrameUniforms(LitShader lit)
+    /// <summary>The settings of <paramref name="lit"/> that hold for a whole view: light, ambient, eye and fog colour.</summary>
+    internal static void SetFrameUniforms(LitShader lit, SceneEnvironment env, Vector3 eye)
     {
-        var env = _env;
         lit.Set(lit.LightDir, env.LightDirection);
         lit.Set(lit.LightColor, GlMath.Rgb(env.LightColor) * env.LightIntensity);
         lit.Set(lit.AmbientSky, GlMath.Rgb(env.AmbientSkyColor));
         lit.Set(lit.AmbientGround, GlMath.Rgb(env.AmbientGroundColor));
-        lit.Set(lit.ViewPos, _eye);
+        lit.Set(lit.ViewPos, eye);
         lit.Set(lit.FogColor, GlMath.Rgb(env.FogColor));
     }
 
@@ -261,14 +261,8 @@ internal sealed partial class SceneRenderer : IDisposable
         _material.Shader = lit.Shader;
         _material.Maps[0].Texture = texture is null ? WhiteTexture : _cache.Get(texture);
         _material.Maps[0].Color = GlMath.ToRaylib(color);
-        var scale = material?.TextureScale ?? Vector2.One;
-        var offset = material?.TextureOffset ?? Vector2.Zero;
-        lit.Set(lit.UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
-        lit.Set(lit.Emission, material is null ? Vector3.Zero : GlMath.Rgb(material.Emission));
+        lit.Set(LitShader.Surface.Of(material, _env));
         var doubleSided = material?.DoubleSided ?? false;
-        lit.Set(lit.Surface, new Vector3(material?.Unlit == true ? 1f : 0f, material?.Smoothness ?? 0.2f, doubleSided ? 1f : 0f));
-        var fogOn = _env.FogEnabled && (material?.Fog ?? true);
-        lit.Set(lit.FogParams, new Vector3(_env.FogStart, _env.FogEnd, fogOn ? 1f : 0f));
         if (doubleSided)
             Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _material, GlMath.ToRaylib(world));
@@ -277,7 +271,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawnCount++;
     }
 
-    private static Texture2D WhiteTexture => new()
+    internal static Texture2D WhiteTexture => new()
     {
         Id = Rlgl.GetTextureIdDefault(),
         Width = 1,
