@@ -65,14 +65,19 @@ internal sealed unsafe class GpuCache : IDisposable
 
     private bool _fineFiltering;
 
+    // Made with the type, not at the first eviction: a lambda's cached delegate is allocated the
+    // first time its line runs, which would be a frame some seconds into the first scene.
+    private static readonly Action<MeshEntry> UnloadMeshEntry = static e => Raylib.UnloadMesh(e.Mesh);
+    private static readonly Action<TextureEntry> UnloadTextureEntry = static e => Raylib.UnloadTexture(e.Texture);
+
     /// <summary>Call once per drawn frame; now and then releases what has not been used.</summary>
     public void NextFrame()
     {
         _frame++;
         if (_frame % 300 != 0)
             return;
-        Evict(_meshes, _staleMeshes, _freeMeshEntries, _frame, static e => Raylib.UnloadMesh(e.Mesh));
-        Evict(_textures, _staleTextures, _freeTextureEntries, _frame, static e => Raylib.UnloadTexture(e.Texture));
+        Evict(_meshes, _staleMeshes, _freeMeshEntries, _frame, UnloadMeshEntry);
+        Evict(_textures, _staleTextures, _freeTextureEntries, _frame, UnloadTextureEntry);
     }
 
     public Mesh Get(EngineMesh mesh)
