@@ -82,9 +82,12 @@ internal sealed partial class SceneRenderer : IDisposable
         if (render is null)
             return;
         _env = render.Environment;
-        // Clears depth as well: the sky pass below writes none.
-        Raylib.ClearBackground(WindowClear);
+        // Clears depth as well: the sky pass below writes none. A first camera that clears the
+        // whole window does so itself, and a second full-window clear costs a software
+        // rasteriser as much as a large panel.
         var cameras = render.CamerasByDepth();
+        if (cameras.Count == 0 || !ClearsWindow(cameras[0]))
+            Raylib.ClearBackground(WindowClear);
         if (cameras.Count == 0)
             return;
         for (var i = 0; i < cameras.Count; i++)
