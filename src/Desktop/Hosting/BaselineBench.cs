@@ -20,7 +20,7 @@ namespace DepotDriver.Desktop.Hosting;
 /// it picks with the same program variant and material settings, opaque near first and flat ones
 /// after, the sky, the blob shadows where there is no map, transparent ones far first with no depth
 /// writes, the same faces culled (double-sided materials both), the billboards, and the UI's boxes (with the
-/// engine's colour-only program) and text. The scene is built once, headless, only to learn what to draw.
+/// engine's colour-only program, drop shadows and borders) and text (with its shadows). The scene is built once, headless, only to learn what to draw.
 /// </summary>
 internal static class BaselineBench
 {
@@ -35,7 +35,8 @@ internal static class BaselineBench
 
     private readonly record struct QuadItem(Vector3 Position, float Size, Raylib_cs.Color Color);
 
-    private readonly record struct BoxItem(Rectangle Rect, float Roundness, Raylib_cs.Color Color);
+    /// <summary>A filled box, or with <paramref name="Border"/> above 0 only its outline that thick.</summary>
+    private readonly record struct BoxItem(Rectangle Rect, float Roundness, Raylib_cs.Color Color, float Border = 0f);
 
     private readonly record struct TextItem(string Text, Vector2 Position, float Size, Raylib_cs.Color Color);
 
@@ -156,7 +157,12 @@ internal static class BaselineBench
             // Boxes with the colour-only program, as the engine's UI draws its untextured shapes.
             Raylib.BeginShaderMode(flat.Shader);
             foreach (var b in CollectionsMarshal(boxes))
-                Raylib.DrawRectangleRounded(b.Rect, b.Roundness, 8, b.Color);
+            {
+                if (b.Border > 0f)
+                    Raylib.DrawRectangleRoundedLinesEx(b.Rect, b.Roundness, 8, b.Border, b.Color);
+                else
+                    Raylib.DrawRectangleRounded(b.Rect, b.Roundness, 8, b.Color);
+            }
             Raylib.EndShaderMode();
             foreach (var t in CollectionsMarshal(texts))
                 Raylib.DrawTextEx(font, t.Text, t.Position, t.Size, 0f, t.Color);
@@ -264,18 +270,37 @@ internal static class BaselineBench
         {
             var (obj, rect) = ui.DrawEntry(i);
             var r = new Rectangle(rect.X * scale, rect.Y * scale, rect.Width * scale, rect.Height * scale);
+            // As the engine's UI draws them: enabled parts only, nothing fully transparent, a
+            // panel's drop shadow and border, a label's shadow.
             foreach (var c in obj.Components)
             {
+                if (!c.IsActiveAndEnabled)
+                    continue;
                 switch (c)
                 {
                     case Panel p:
+                        if (p.ShadowOffset > 0f && p.Color.A > 0f)
+                        {
+                            var off = p.ShadowOffset * scale;
+                            var blur = off * 2.5f;
+                            var shadow = new Rectangle(r.X - blur * 0.5f, r.Y + off - blur * 0.5f, r.Width + blur, r.Height + blur);
+                            boxes.Add(new BoxItem(shadow, Roundness(p.CornerRadius * scale + blur * 0.5f, shadow), new Raylib_cs.Color(0, 0, 0, (int)(90 * p.Color.A))));
+                        }
                         boxes.Add(new BoxItem(r, Roundness(p.CornerRadius * scale, r), GlMath.ToRaylib(p.Color)));
+                        if (p.BorderWidth > 0f)
+                            boxes.Add(new BoxItem(r, Roundness(p.CornerRadius * scale, r), GlMath.ToRaylib(p.BorderColor), p.BorderWidth * scale));
                         break;
-                    case Platform.UI.Image im:
+                    case Platform.UI.Image im when im.Color.A > 0f:
                         boxes.Add(new BoxItem(r, Roundness(im.CornerRadius * scale, r), GlMath.ToRaylib(im.Color)));
                         break;
-                    case Label l:
-                        texts.Add(new TextItem(l.Text, r.Position, l.FontSize * scale, GlMath.ToRaylib(l.Color)));
+                    case Label l when l.Text.Length > 0 && l.Color.A > 0f:
+                        var size = l.FontSize * scale;
+                        if (l.ShadowColor is { } sc)
+                        {
+                            var lift = MathF.Max(1f, size * 0.06f);
+                            texts.Add(new TextItem(l.Text, r.Position + new Vector2(lift * 0.5f, lift), size, GlMath.ToRaylib(sc)));
+                        }
+                        texts.Add(new TextItem(l.Text, r.Position, size, GlMath.ToRaylib(l.Color)));
                         break;
                 }
             }
