@@ -29,6 +29,13 @@ internal sealed class BlobShadows
 
     public void Clear() => Count = 0;
 
+    /// <summary>Room for <paramref name="count"/> blobs without growing (see <see cref="FarFirstQueue{T}.EnsureCapacity"/>).</summary>
+    public void EnsureCapacity(int count)
+    {
+        if (_blobs.Length < count)
+            Array.Resize(ref _blobs, Math.Max(count, _blobs.Length * 2));
+    }
+
     /// <summary>The blobs noted so far, faded by the fog seen from <paramref name="eye"/>, with no depth writes.</summary>
     public void Draw(GpuCache cache, SceneEnvironment env, Vector3 eye)
     {

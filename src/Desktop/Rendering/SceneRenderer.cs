@@ -202,6 +202,11 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _transparent.Clear();
         var renderers = render.Renderers;
+        // Sized for every renderer of the scene at once, so no later frame grows them.
+        _opaque.EnsureCapacity(renderers.Count);
+        _flat.EnsureCapacity(renderers.Count);
+        _transparent.EnsureCapacity(renderers.Count);
+        _blobs.EnsureCapacity(renderers.Count);
         for (var i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is not MeshRenderer { IsDrawn: true, Mesh: { } mesh } r)
