@@ -9,6 +9,7 @@ using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Benchmarks.Physics;
 
@@ -124,7 +125,7 @@ public sealed class PhysicsBenchWorlds : IDisposable
         }
         foreach (var p in layout.VehicleSpots)
         {
-            var v = VehicleFactory.Create(scene, VehicleKind.Truck, p, Quaternion.Identity);
+            var v = VehicleFactory.Create(scene, VehicleKind.Truck, VehicleModels.For(VehicleKind.Truck), p, Quaternion.Identity);
             // The controller's own work (wheel rays) is vehicle logic, not the layer's: it does not run here.
             v.Enabled = false;
         }

@@ -4,6 +4,7 @@ using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Benchmarks.Physics;
 
@@ -30,7 +31,7 @@ public class VehicleStepBenchmarks
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(3000f, 1f, 3000f);
         var marks = scene.CreateObject("SkidMarks").AddComponent<SkidMarks>();
-        _vehicle = VehicleFactory.Create(scene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity, marks);
+        _vehicle = VehicleFactory.Create(scene, VehicleKind.Truck, VehicleModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity, marks);
         _vehicle.Input = new DriveInput(1f, 0f, 0.4f, 0f);
         // Up to speed and sliding, so every path of the step (skid segments included) has run once.
         _host.Step(600);

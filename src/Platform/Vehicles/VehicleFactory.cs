@@ -8,7 +8,7 @@ using DepotDriver.Platform.Vehicles.Models;
 namespace DepotDriver.Platform.Vehicles;
 
 /// <summary>
-/// Builds ready-to-drive vehicles dressed in their generated models (<see cref="VehicleModels"/>): body, collider, four wheels with probes tagged
+/// Builds ready-to-drive vehicles dressed in the model the caller gives: body, collider, four wheels with probes tagged
 /// "WFL", "WFR", "WRL", "WRR", lights, and for the forklift its fork. Forward is +Z, right +X.
 /// </summary>
 public static class VehicleFactory
@@ -20,7 +20,7 @@ public static class VehicleFactory
     /// <summary>Layout of one kind: chassis box, wheel positions and size.</summary>
     private sealed record Layout(Vector3 Chassis, Vector3 ChassisCenter, float Track, float FrontZ, float RearZ, float WheelRadius);
 
-    public static VehicleController Create(Scene scene, VehicleKind kind, Vector3 position, Quaternion rotation, SkidMarks? skidMarks = null, string? name = null)
+    public static VehicleController Create(Scene scene, VehicleKind kind, VehicleModel model, Vector3 position, Quaternion rotation, SkidMarks? skidMarks = null, string? name = null)
     {
         var layout = kind switch
         {
@@ -41,7 +41,6 @@ public static class VehicleFactory
         chassis.Size = layout.Chassis;
         chassis.Center = layout.ChassisCenter;
 
-        var model = VehicleModels.For(kind);
         // Where the ground is under the origin once the springs have settled.
         var groundY = -(tuning.SuspensionRest * (1f - 1f / tuning.SpringRate) + layout.WheelRadius);
         AddBody(scene, root, kind, model, groundY);
@@ -149,7 +148,7 @@ public static class VehicleFactory
     {
         var lowest = groundY + 0.2f;
         var fork = scene.CreateObject("Fork", root);
-        fork.Transform.LocalPosition = new Vector3(0f, lowest, VehicleModels.MastFaceZ);
+        fork.Transform.LocalPosition = new Vector3(0f, lowest, model.ForkZ);
         var trim = new Material("Forklift Trim", Color.White) { Smoothness = 0.35f };
         scene.AddMesh(fork, "Carriage", model.Fork!, trim, Vector3.Zero, castShadows: true);
         var tines = fork.AddComponent<BoxCollider>();

@@ -5,6 +5,7 @@ using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Desktop.Tests.Rendering;
 
@@ -35,7 +36,7 @@ public sealed class ShadowFitTests
         var ground = host.Engine.CreateObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>().Size = new Vector3(400f, 1f, 400f);
-        var vehicle = VehicleFactory.Create(host.ActiveScene, kind, new Vector3(0f, 1.5f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f));
+        var vehicle = VehicleFactory.Create(host.ActiveScene, kind, VehicleModels.For(kind), new Vector3(0f, 1.5f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * MathF.PI / 180f));
         var rig = host.Engine.CreateObject("ZORCamera");
         var chase = rig.AddComponent<VehicleCamera>();
         var camera = rig.AddComponent<Camera>();

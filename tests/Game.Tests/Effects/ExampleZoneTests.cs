@@ -3,6 +3,7 @@ using DepotDriver.Game.Effects;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Game.Tests.Effects;
 
@@ -18,7 +19,7 @@ public sealed class ExampleZoneTests
         var zone = s.Object("RoadWorks", Inside);
         s.Box(zone, new Vector3(12f, 4f, 12f), trigger: true);
         zone.AddComponent<Example>().mymat = new Material("Mud");
-        var truck = VehicleFactory.Create(s.Engine.Scenes.ActiveScene, VehicleKind.Truck, Outside, Quaternion.Identity);
+        var truck = VehicleFactory.Create(s.Engine.Scenes.ActiveScene, VehicleKind.Truck, VehicleModels.For(VehicleKind.Truck), Outside, Quaternion.Identity);
         var body = truck.GetComponent<Rigidbody>()!;
         body.IsKinematic = true;
         s.Step();

@@ -8,6 +8,7 @@ using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Game.Tests.Mission;
 
@@ -34,8 +35,8 @@ internal sealed class MissionRig
         Banner = S.Object("Delivered", default, S.Object("Frame", default, S.Object("Hud", default, camObj)));
         Banner.SetActive(false);
 
-        Truck = VehicleFactory.Create(scene, VehicleKind.Truck, new Vector3(30f, 1.2f, 0f), Quaternion.Identity);
-        Forklift = VehicleFactory.Create(scene, VehicleKind.Forklift, new Vector3(-30f, 0.6f, 0f), Quaternion.Identity);
+        Truck = VehicleFactory.Create(scene, VehicleKind.Truck, VehicleModels.For(VehicleKind.Truck), new Vector3(30f, 1.2f, 0f), Quaternion.Identity);
+        Forklift = VehicleFactory.Create(scene, VehicleKind.Forklift, VehicleModels.For(VehicleKind.Forklift), new Vector3(-30f, 0.6f, 0f), Quaternion.Identity);
         Forklift.SceneObject.SetActive(false);
 
         var gcObj = S.Object("GameController");

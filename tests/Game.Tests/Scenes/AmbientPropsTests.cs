@@ -4,6 +4,7 @@ using DepotDriver.Game.Tests.Effects;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Game.Tests.Scenes;
 
@@ -15,7 +16,7 @@ public sealed class AmbientPropsTests
         var s = new EffectsScene();
         var scene = s.Engine.Scenes.ActiveScene;
         var track = AmbientProps.MudTrack(scene, s.Object("Props"), new Vector3(20f, 0f, 0f), 90f, new Vector2(7f, 30f), AmbientProps.MudMaterial());
-        var truck = VehicleFactory.Create(scene, VehicleKind.Truck, new Vector3(-20f, 1f, 0f), Quaternion.Identity);
+        var truck = VehicleFactory.Create(scene, VehicleKind.Truck, VehicleModels.For(VehicleKind.Truck), new Vector3(-20f, 1f, 0f), Quaternion.Identity);
         var body = truck.GetComponent<Rigidbody>()!;
         body.IsKinematic = true;
         s.Step();

@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Tests.Physics;
+using DepotDriver.Platform.Tests.Vehicles;
 using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Tests.Input;
@@ -16,7 +17,7 @@ public sealed class BindingsDriveTests
         {
             S = new PhysicsScene(frameStep: 1f / 60f);
             S.Ground();
-            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
             var camObj = S.Engine.CreateObject("ZORCamera");
             Camera = camObj.AddComponent<VehicleCamera>();
             camObj.AddComponent<Camera>();

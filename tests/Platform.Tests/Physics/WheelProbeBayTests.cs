@@ -1,6 +1,7 @@
 using System.Numerics;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Physics;
+using DepotDriver.Platform.Tests.Vehicles;
 using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Tests.Physics;
@@ -26,7 +27,7 @@ public sealed class WheelProbeBayTests
         var bay = s.Object("Bay", new Vector3(0f, 0.5f, 0f));
         s.Box(bay, new Vector3(5f, 1.2f, 12f), trigger: true);
         var recorder = bay.AddComponent<Bay>();
-        var car = VehicleFactory.Create(s.Host.ActiveScene, kind, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+        var car = VehicleFactory.Create(s.Host.ActiveScene, kind, BoxModels.For(kind), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
         var driver = s.Record(car.SceneObject);
         s.Step(200);
         return (s, recorder, car, driver);
@@ -81,7 +82,7 @@ public sealed class WheelProbeBayTests
     {
         var s = new PhysicsScene();
         s.Ground();
-        var car = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+        var car = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
         s.Record(car.SceneObject);
 
         s.Step(100);

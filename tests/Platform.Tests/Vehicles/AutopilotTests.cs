@@ -18,7 +18,7 @@ public sealed class AutopilotTests
             S = new PhysicsScene(frameStep: 1f / 60f);
             S.Ground(600f);
             var height = kind switch { VehicleKind.CargoAircraft => 1.3f, VehicleKind.Forklift => 0.6f, _ => 1.2f };
-            Vehicle = VehicleFactory.Create(S.Host.ActiveScene, kind, (start ?? Vector3.Zero) + Vector3.UnitY * height, heading ?? Quaternion.Identity);
+            Vehicle = VehicleFactory.Create(S.Host.ActiveScene, kind, BoxModels.For(kind), (start ?? Vector3.Zero) + Vector3.UnitY * height, heading ?? Quaternion.Identity);
             var camObj = S.Engine.CreateObject("ZORCamera");
             camObj.AddComponent<Camera>();
             Camera = camObj.AddComponent<VehicleCamera>();

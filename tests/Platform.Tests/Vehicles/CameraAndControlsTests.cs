@@ -14,7 +14,7 @@ public sealed class CameraAndControlsTests
         {
             S = new PhysicsScene(frameStep: 1f / 60f);
             S.Ground();
-            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
             if (wall)
                 S.Box(S.Object("Wall", new Vector3(0f, 3f, -9f)), new Vector3(20f, 6f, 1f));
             var camObj = S.Engine.CreateObject("ZORCamera");

@@ -22,7 +22,7 @@ public sealed class CameraViewBannerTests
     {
         var s = new PhysicsScene(frameStep: 1f / 60f);
         s.Ground();
-        var truck = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+        var truck = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
         var rig = s.Engine.CreateObject("ZORCamera");
         rig.AddComponent<Camera>();
         rig.AddComponent<VehicleCamera>().SetTarget(truck);

@@ -23,9 +23,9 @@ public sealed class DeterminismTests
         var s = new PhysicsScene(frameStep: 1f / fps);
         s.Ground();
         var scene = s.Host.ActiveScene;
-        var truck = VehicleFactory.Create(scene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+        var truck = VehicleFactory.Create(scene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
         truck.SceneObject.AddComponent<RecordedDriver>().Recording = recording;
-        VehicleFactory.Create(scene, VehicleKind.Forklift, new Vector3(8f, 0.6f, 30f), Quaternion.Identity);
+        VehicleFactory.Create(scene, VehicleKind.Forklift, BoxModels.For(VehicleKind.Forklift), new Vector3(8f, 0.6f, 30f), Quaternion.Identity);
         for (var i = 0; i < 12; i++)
         {
             var cone = s.Object("Cone" + i, new Vector3(-2f + i % 3 * 2f, 0.4f, 25f + i / 3 * 3f));

@@ -17,7 +17,7 @@ public sealed class DrivingHudTests
     public DrivingHudTests()
     {
         _s.Ground();
-        var truck = VehicleFactory.Create(_s.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
+        var truck = VehicleFactory.Create(_s.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
         var camObj = _s.Engine.CreateObject("ZORCamera");
         camObj.AddComponent<VehicleCamera>().SetTarget(truck);
         camObj.AddComponent<Platform.Render.Camera>();

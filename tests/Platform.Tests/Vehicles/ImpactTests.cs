@@ -20,7 +20,7 @@ public sealed class ImpactTests
         var s = new PhysicsScene(frameStep: 1f / fps);
         s.Ground();
         s.Box(s.Object("Wall", new Vector3(0f, 3f, WallZ + WallThickness / 2f)), new Vector3(60f, 6f, WallThickness));
-        var vehicle = VehicleFactory.Create(s.Host.ActiveScene, kind, new Vector3(0f, 1.5f, WallZ - 32f), Quaternion.Identity);
+        var vehicle = VehicleFactory.Create(s.Host.ActiveScene, kind, BoxModels.For(kind), new Vector3(0f, 1.5f, WallZ - 32f), Quaternion.Identity);
         var front = Front(kind);
         s.Host.RunSeconds(0.5f);
         var speed = kmh / 3.6f;

@@ -12,7 +12,7 @@ public sealed class VehicleEffectsTests
         var s = new PhysicsScene();
         s.Ground(2000f);
         var marks = s.Engine.CreateObject("SkidMarks").AddComponent<SkidMarks>();
-        var truck = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Truck, new Vector3(0f, 1.2f, 0f), Quaternion.Identity, marks);
+        var truck = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity, marks);
         var sound = truck.SceneObject.AddComponent<AudioSource>();
         sound.Clip = EngineSound.Clip;
         truck.EngineSound = sound;
@@ -74,7 +74,7 @@ public sealed class VehicleEffectsTests
     {
         var s = new PhysicsScene();
         s.Ground();
-        var forklift = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Forklift, new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
+        var forklift = VehicleFactory.Create(s.Host.ActiveScene, VehicleKind.Forklift, BoxModels.For(VehicleKind.Forklift), new Vector3(0f, 0.6f, 0f), Quaternion.Identity);
         var fork = forklift.GetComponent<ForkLift>()!;
         s.Step(50);
 

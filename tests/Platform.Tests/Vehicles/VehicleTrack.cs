@@ -17,7 +17,7 @@ internal sealed class VehicleTrack
         ground.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope);
         ground.AddComponent<BoxCollider>().Size = new Vector3(3000f, 1f, 3000f);
         var start = new Vector3(0f, 1.5f, 0f);
-        Vehicle = VehicleFactory.Create(Scene.Host.ActiveScene, kind, start, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope));
+        Vehicle = VehicleFactory.Create(Scene.Host.ActiveScene, kind, BoxModels.For(kind), start, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -slope));
         Scene.Step();
     }
 

@@ -3,7 +3,6 @@ using DepotDriver.Platform.Paths;
 using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
-using DepotDriver.Platform.Vehicles.Models;
 
 namespace DepotDriver.Game.Content.Models;
 

@@ -6,6 +6,7 @@ using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Game.Scenes.Gameplay;
 
@@ -72,7 +73,7 @@ internal sealed class MissionVehicles
 
     private static VehicleController Vehicle(Scene scene, VehicleKind kind, string name, LevelPose at, float lift, SkidMarks marks)
     {
-        var v = VehicleFactory.Create(scene, kind, at.Position + Vector3.UnitY * lift, at.Rotation, marks, name);
+        var v = VehicleFactory.Create(scene, kind, VehicleModels.For(kind), at.Position + Vector3.UnitY * lift, at.Rotation, marks, name);
         var sound = v.SceneObject.AddComponent<AudioSource>();
         sound.Clip = EngineSound.Clip;
         sound.Loop = true;

@@ -3,7 +3,6 @@ using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
-using DepotDriver.Platform.Vehicles.Models;
 
 namespace DepotDriver.Game.Scenes.Menu;
 

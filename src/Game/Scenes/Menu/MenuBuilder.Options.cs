@@ -27,7 +27,7 @@ internal sealed partial class MenuBuilder
     {
         var page = MenuUi.Stretched(settings, "SoundAndView");
         Dim(page, 0.88f);
-        var card = MenuUi.Anchored(page, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 560));
+        var card = MenuUi.Anchored(page, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 560 + RowHeight));
         MenuUi.Card(card, 24f);
         var o = settings.AddComponent<OptionsPage>();
         o.page = page;
@@ -46,6 +46,7 @@ internal sealed partial class MenuBuilder
         o.unitMarks = Pair(Row(card, "Units", "Speed in", MenuIcons.Monitor, ref y), ("KM/H", UIAction.Call(o, nameof(OptionsPage.SetUnit), 0)), ("MPH", UIAction.Call(o, nameof(OptionsPage.SetUnit), 1)));
         (o.hudSize, o.hudValue) = PercentRow(card, "HudSize", "HUD size", MenuIcons.Monitor, PlayerOptions.MinHudSize, PlayerOptions.MaxHudSize, o, nameof(OptionsPage.SetHudSize), ref y);
         o.sensorMarks = Pair(Row(card, "SensorColours", "Sensor bar", MenuIcons.Sensor, ref y), ("STANDARD", UIAction.Call(o, nameof(OptionsPage.SetSafeSensors), false)), ("COLOUR-SAFE", UIAction.Call(o, nameof(OptionsPage.SetSafeSensors), true)));
+        GhostRow(card, ref y);
         page.SetActive(false);
         return o;
     }

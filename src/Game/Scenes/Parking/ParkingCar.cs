@@ -8,6 +8,7 @@ using DepotDriver.Platform.Physics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Game.Scenes.Parking;
 
@@ -26,7 +27,7 @@ internal static class ParkingCar
     public static (PlayerController Player, VehicleController Vehicle) Build(Scene scene, ParkingMode mode, ParkingUi ui)
     {
         var marks = scene.CreateObject("SkidMarks").AddComponent<SkidMarks>();
-        var vehicle = VehicleFactory.Create(scene, VehicleKind.Car, new Vector3(0f, RideHeight, 0f), Quaternion.Identity, marks, "Player");
+        var vehicle = VehicleFactory.Create(scene, VehicleKind.Car, VehicleModels.For(VehicleKind.Car), new Vector3(0f, RideHeight, 0f), Quaternion.Identity, marks, "Player");
         var root = vehicle.SceneObject;
         var engine = root.AddComponent<AudioSource>();
         engine.Clip = EngineSound.Clip;

@@ -4,7 +4,6 @@ using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Modeling;
-using DepotDriver.Platform.Vehicles.Models;
 
 namespace DepotDriver.Game.Scenes.Parking;
 

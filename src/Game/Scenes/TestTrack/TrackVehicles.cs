@@ -6,6 +6,7 @@ using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
 using DepotDriver.Platform.UI;
 using DepotDriver.Platform.Vehicles;
+using DepotDriver.Game.Content.Models;
 
 namespace DepotDriver.Game.Scenes.TestTrack;
 
@@ -16,9 +17,9 @@ public static class TrackVehicles
     {
         var marks = scene.CreateObject("SkidMarks").AddComponent<SkidMarks>();
         var heading = Quaternion.Identity;
-        var truck = VehicleFactory.Create(scene, VehicleKind.Truck, TrackLayout.PointAt(15f, -2.75f) + Vector3.UnitY * 1.1f, heading, marks);
-        var forklift = VehicleFactory.Create(scene, VehicleKind.Forklift, TrackWorld.BayCenter + new Vector3(-9f, 0.6f, -6f), heading, marks);
-        var plane = VehicleFactory.Create(scene, VehicleKind.CargoAircraft, new Vector3(0f, 1.3f, -5f), heading, marks);
+        var truck = VehicleFactory.Create(scene, VehicleKind.Truck, VehicleModels.For(VehicleKind.Truck), TrackLayout.PointAt(15f, -2.75f) + Vector3.UnitY * 1.1f, heading, marks);
+        var forklift = VehicleFactory.Create(scene, VehicleKind.Forklift, VehicleModels.For(VehicleKind.Forklift), TrackWorld.BayCenter + new Vector3(-9f, 0.6f, -6f), heading, marks);
+        var plane = VehicleFactory.Create(scene, VehicleKind.CargoAircraft, VehicleModels.For(VehicleKind.CargoAircraft), new Vector3(0f, 1.3f, -5f), heading, marks);
         foreach (var v in new[] { truck, forklift, plane })
         {
             var sound = v.SceneObject.AddComponent<AudioSource>();

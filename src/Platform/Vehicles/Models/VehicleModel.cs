@@ -20,6 +20,9 @@ public sealed record VehicleModel(Mesh Body, Mesh? Glass, Mesh Wheel, Vector3 Ey
     /// <summary>The forklift's fork carriage and tines, origin at the tines' top at the mast face.</summary>
     public Mesh? Fork { get; init; }
 
+    /// <summary>The Z of the mast face the fork carriage rides up.</summary>
+    public float ForkZ { get; init; }
+
     /// <summary>The forklift's inner mast, which rises at half the carriage's speed.</summary>
     public Mesh? InnerMast { get; init; }
 

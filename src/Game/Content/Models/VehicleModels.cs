@@ -1,11 +1,13 @@
 using DepotDriver.Platform.Render;
+using DepotDriver.Platform.Vehicles;
+using DepotDriver.Platform.Vehicles.Models;
 
-namespace DepotDriver.Platform.Vehicles.Models;
+namespace DepotDriver.Game.Content.Models;
 
 /// <summary>
 /// Generated models of the drivable vehicles and the traffic cars, made once per kind (or per
-/// shape and paint) and shared. <see cref="VehicleFactory"/> dresses every vehicle it builds with
-/// these; scenes that only show a vehicle (a menu backdrop) can use the meshes directly.
+/// shape and paint) and shared. Every vehicle <see cref="VehicleFactory"/> builds for the game is
+/// dressed in one of these; scenes that only show a vehicle (a menu backdrop) can use the meshes directly.
 /// </summary>
 public static partial class VehicleModels
 {

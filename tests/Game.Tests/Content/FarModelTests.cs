@@ -1,10 +1,11 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Modeling;
 using DepotDriver.Platform.Vehicles;
 using DepotDriver.Platform.Vehicles.Models;
 
-namespace DepotDriver.Platform.Tests.Vehicles;
+namespace DepotDriver.Game.Tests.Content;
 
 /// <summary>The lighter meshes vehicles switch to from afar: they must be much lighter, and fill
 /// the same space, or a car would visibly jump or shrink as it drives away.</summary>

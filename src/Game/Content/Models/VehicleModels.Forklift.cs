@@ -1,8 +1,9 @@
 using System.Numerics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Modeling;
+using DepotDriver.Platform.Vehicles.Models;
 
-namespace DepotDriver.Platform.Vehicles.Models;
+namespace DepotDriver.Game.Content.Models;
 
 public static partial class VehicleModels
 {
@@ -80,6 +81,7 @@ public static partial class VehicleModels
             // Over the guard and looking down: the forks and what they lift stay in sight.
             EyePitch = 20f,
             Fork = forkMesh,
+            ForkZ = MastFaceZ,
             InnerMast = inner.Build("InnerMast").Solid,
         };
     }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Render.Modeling;
+using DepotDriver.Platform.Vehicles.Models;
 
-namespace DepotDriver.Platform.Vehicles.Models;
+namespace DepotDriver.Game.Content.Models;
 
 public static partial class VehicleModels
 {

@@ -1,21 +1,22 @@
 using System.Numerics;
+using DepotDriver.Game.Content.Models;
+using DepotDriver.Game.Tests.Effects;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
-using DepotDriver.Platform.Tests.Physics;
 using DepotDriver.Platform.Vehicles;
 
-namespace DepotDriver.Platform.Tests.Vehicles;
+namespace DepotDriver.Game.Tests.Content;
 
 public sealed class CabViewTests
 {
     private const float Aspect = 16f / 9f;
 
     /// <summary>A vehicle settled on the ground with the chase camera in its cab view.</summary>
-    private static (PhysicsScene S, VehicleController Vehicle, Camera Camera) CabView(VehicleKind kind)
+    private static (EffectsScene S, VehicleController Vehicle, Camera Camera) CabView(VehicleKind kind)
     {
-        var s = new PhysicsScene(frameStep: 1f / 60f);
-        s.Ground();
-        var vehicle = VehicleFactory.Create(s.Host.ActiveScene, kind, new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
+        var s = new EffectsScene();
+        s.Box(s.Object("Ground", new Vector3(0f, -0.5f, 0f)), new Vector3(200f, 1f, 200f));
+        var vehicle = VehicleFactory.Create(s.Host.ActiveScene, kind, VehicleModels.For(kind), new Vector3(0f, 1.5f, 0f), Quaternion.Identity);
         var rig = s.Engine.CreateObject("ZORCamera");
         var chase = rig.AddComponent<VehicleCamera>();
         var camera = rig.AddComponent<Camera>();

@@ -1,4 +1,4 @@
-namespace DepotDriver.Platform.Vehicles.Models;
+namespace DepotDriver.Game.Content.Models;
 
 /// <summary>Body styles of the traffic cars.</summary>
 public enum CarShape
