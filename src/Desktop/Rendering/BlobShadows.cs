@@ -12,7 +12,8 @@ namespace DepotDriver.Desktop.Rendering;
 /// </summary>
 internal sealed class BlobShadows
 {
-    private static readonly Platform.Render.Texture2D Blob =
+    // Made with the renderer: a static one would be made the first frame a scene shows a blob.
+    private readonly Platform.Render.Texture2D _blob =
         Platform.Render.Procedural.ProceduralTextures.Radial(64, new Platform.Render.Color(0, 0, 0, 0.55f), new Platform.Render.Color(0, 0, 0, 0f), 0.55f);
 
     private Bounds[] _blobs = new Bounds[64];
@@ -45,7 +46,7 @@ internal sealed class BlobShadows
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        Rlgl.SetTexture(cache.Get(Blob).Id);
+        Rlgl.SetTexture(cache.Get(_blob).Id);
         Rlgl.Begin(DrawMode.Quads);
         for (var i = 0; i < Count; i++)
         {

@@ -65,10 +65,10 @@ internal sealed unsafe class GpuCache : IDisposable
 
     private bool _fineFiltering;
 
-    // Made with the type, not at the first eviction: a lambda's cached delegate is allocated the
-    // first time its line runs, which would be a frame some seconds into the first scene.
-    private static readonly Action<MeshEntry> UnloadMeshEntry = static e => Raylib.UnloadMesh(e.Mesh);
-    private static readonly Action<TextureEntry> UnloadTextureEntry = static e => Raylib.UnloadTexture(e.Texture);
+    // Made with the cache, not at the first eviction 300 frames in: a lambda's cached delegate, and
+    // a static field's initialiser too, runs the first time its line is reached.
+    private readonly Action<MeshEntry> _unloadMeshEntry = static e => Raylib.UnloadMesh(e.Mesh);
+    private readonly Action<TextureEntry> _unloadTextureEntry = static e => Raylib.UnloadTexture(e.Texture);
 
     /// <summary>Call once per drawn frame; now and then releases what has not been used.</summary>
     public void NextFrame()
@@ -76,8 +76,8 @@ internal sealed unsafe class GpuCache : IDisposable
         _frame++;
         if (_frame % 300 != 0)
             return;
-        Evict(_meshes, _staleMeshes, _freeMeshEntries, _frame, UnloadMeshEntry);
-        Evict(_textures, _staleTextures, _freeTextureEntries, _frame, UnloadTextureEntry);
+        Evict(_meshes, _staleMeshes, _freeMeshEntries, _frame, _unloadMeshEntry);
+        Evict(_textures, _staleTextures, _freeTextureEntries, _frame, _unloadTextureEntry);
     }
 
     public Mesh Get(EngineMesh mesh)
