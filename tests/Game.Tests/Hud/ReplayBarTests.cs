@@ -151,3 +151,46 @@ public sealed class ReplayBarTests
     private static string Stored(RecordingStore store) =>
         string.Join(";", store.Values.OrderBy(v => v.Key, StringComparer.Ordinal).Select(v => $"{v.Key}={v.Value}"));
 }
+
+/// <summary>A window's frames are not all alike, and a level is opened from the menu mid-run: the
+/// replay still lands every physics step and delayed call where the run did.</summary>
+public sealed class ReplayTimingTests
+{
+    [Fact]
+    public void LevelOpenedMidRun_AtUnevenFrameTimes_ReplaysToTheSameEnd()
+    {
+        GameState.Reset();
+        LaunchChoice.Apply(null, 4, autopilot: true, parking: true);
+        var engine = Platform.Hosting.EngineSetup.Create(DepotDriver.Game.Scenes.GameScenes.CreateRegistry(), log: new Log { Capture = true, ConsoleLevel = null }, seed: 7);
+        var replays = LevelReplays.AddTo(engine);
+        engine.Scenes.LoadNow(DepotDriver.Game.Names.SceneNames.MainMenu);
+        float[] uneven = [1f / 45f, 1f / 75f, 1f / 144f, 1f / 30f, 1f / 60f, 0.013f];
+        var frame = 0;
+        void Run(int frames)
+        {
+            for (var i = 0; i < frames; i++, frame++)
+            {
+                engine.Frame(uneven[frame % uneven.Length]);
+                engine.Input.BeginFrame();
+            }
+        }
+        Run(97);
+        engine.Scenes.LoadScene(DepotDriver.Game.Names.SceneNames.Parking);
+        for (var i = 0; i < 60 * 120 && engine.LevelReport.Result is not (LevelReport.Complete or LevelReport.Failed); i++)
+            Run(1);
+        var run = (engine.LevelReport.Result, engine.LevelReport.LevelTimeSeconds, engine.LevelReport.Rating, engine.GetSystem<PhysicsSystem>()!.PoseHash());
+        Run(1);
+
+        Assert.True(replays.Take!.BuiltInFrame);
+        Assert.True(replays.Start());
+        for (var i = 0; i < 60 * 240 && !replays.AtEnd; i++)
+        {
+            engine.Frame(1f / 60f);
+            engine.Input.BeginFrame();
+        }
+
+        var world = replays.World!;
+        Assert.Equal(LevelReport.Complete, run.Result);
+        Assert.Equal(run, (world.LevelReport.Result, world.LevelReport.LevelTimeSeconds, world.LevelReport.Rating, world.GetSystem<PhysicsSystem>()!.PoseHash()));
+    }
+}
