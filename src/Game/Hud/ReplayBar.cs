@@ -42,7 +42,7 @@ public sealed class ReplayBar : Behaviour
             Log.Warning("There is no run to replay.");
             return false;
         }
-        _length = RecordTexts.Time(Engine.LevelReport.LevelTimeSeconds);
+        _length = ClockText(Engine.LevelReport.LevelTimeSeconds);
         Hold();
         bar.SetActive(true);
         _shown = (-1, false, 0f, ReplayView.Chase);
@@ -90,7 +90,7 @@ public sealed class ReplayBar : Behaviour
         if (now == _shown)
             return;
         if (now.Item1 != _shown.Tenths)
-            clock.Text = RecordTexts.Time(replays.LevelSeconds) + " / " + _length;
+            clock.Text = ClockText(replays.LevelSeconds) + " / " + _length;
         if (now.Paused != _shown.Paused || _shown.Tenths < 0)
             playLabel.Text = replays.Paused ? (replays.AtEnd ? "AGAIN" : "PLAY") : "PAUSE";
         if (now.Speed != _shown.Speed)
@@ -99,6 +99,9 @@ public sealed class ReplayBar : Behaviour
             viewLabel.Text = ViewText(replays.View);
         _shown = now;
     }
+
+    // The level keeps its clock in float seconds; to the millisecond it reads as the panel's record does.
+    private static string ClockText(double seconds) => RecordTexts.Time(Math.Round(seconds, 3));
 
     public static string SpeedText(float speed) => speed switch
     {
