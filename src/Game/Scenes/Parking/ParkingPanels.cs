@@ -57,7 +57,7 @@ internal sealed partial class ParkingUi
         }
         var close = MenuUi.Button(card, "Close", "GOT IT", new Vector2(225, 476), ButtonSize, ButtonStyle.Primary, MenuIcons.Check);
         panel.AddComponent<BackAction>().Target = close;
-        TutorialHint = FoldingCard.Hint(_canvas.Transform.Find("Hud")!.SceneObject, "TutorialHint", new Vector2(24, 96), "HOW TO PARK");
+        TutorialHint = FoldingCard.Hint(_canvas.Transform.Find("Hud")!.SceneObject, "TutorialHint", new Vector2(24, TutorialHintTop), "HOW TO PARK");
         FoldingCard.Attach(_canvas.Transform.Find("Hud")!.SceneObject, panel, TutorialHint, close);
         return panel;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DepotDriver.Game.Hud;
 using DepotDriver.Game.Mission;
 using DepotDriver.Game.Records;
 using DepotDriver.Game.Ui;
@@ -17,17 +18,19 @@ internal static class RecordHud
     public static GhostRace Build(SceneObject canvas, Game_Controller gc, MissionVehicles vehicles)
     {
         var hud = canvas.Transform.Find("Hud")!.SceneObject;
-        var bestObj = MenuUi.Node(hud, "BestChip", new Vector2(728, 24), new Vector2(150, 48));
+        // Anchored as their neighbours are (the clock, the cash), so they stay beside them in any
+        // window; the HUD's fit keeps them apart from the rest at every HUD size.
+        var bestObj = MenuUi.Anchored(hud, "BestChip", new Vector2(0.5f, 0f), new Vector2(163, 24), new Vector2(150, 48));
         MenuUi.Box(bestObj, MenuTheme.Bar, null, 12f);
         var best = MenuUi.TextFill(bestObj, "Value", "", MenuTheme.Small, MenuTheme.Muted, bold: true);
         bestObj.SetActive(false);
 
-        var splitObj = MenuUi.Node(hud, "GhostSplit", new Vector2(960, 96), new Vector2(160, 48));
+        var splitObj = MenuUi.Anchored(hud, "GhostSplit", new Vector2(1f, 0f), new Vector2(-160, 96), new Vector2(160, 48));
         MenuUi.Box(splitObj, MenuTheme.Bar, null, 14f);
         var split = MenuUi.TextFill(splitObj, "Value", "", 30, MenuTheme.Text, bold: true);
         splitObj.SetActive(false);
 
-        var noticeObj = MenuUi.Node(hud, "RecordNotice", new Vector2(340, 560), new Vector2(600, 44));
+        var noticeObj = MenuUi.Anchored(hud, "RecordNotice", new Vector2(0.5f, 1f), new Vector2(0, -116), new Vector2(MissionHudLayout.RecordNoticeWidth, 44));
         MenuUi.Box(noticeObj, MenuTheme.Bar, null, 14f);
         var notice = MenuUi.TextFill(noticeObj, "Value", "", MenuTheme.Small + 2, MenuTheme.Text, bold: true);
         noticeObj.SetActive(false);
@@ -40,6 +43,9 @@ internal static class RecordHud
         readout.Text = best;
         readout.Key = key;
         readout.Refresh();
+
+        if (hud.GetComponent<HudFit>() is { } fit)
+            fit.Items.AddRange([new HudItem(bestObj), new HudItem(splitObj), new HudItem(noticeObj, Transient: true)]);
 
         var race = canvas.AddComponent<GhostRace>();
         race.Controller = gc;
