@@ -25,13 +25,15 @@ public sealed class ControlsPageTests
     private static string CellText(MenuHost m, InputAction action, int column) =>
         m.Get(CellPath(action, column) + "/Label").GetComponent<Label>()!.Text;
 
-    [Fact]
-    public void WaitingForAKey_SettledFrames_AllocateNothing()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(ControlsPage.PadColumn)]
+    public void WaitingForAKey_SettledFrames_AllocateNothing(int column)
     {
         var (m, page) = OpenPage();
         // The recording store would allocate a record per read; the game's own store does not.
         Prefs.Store = new MemoryPreferenceStore();
-        m.Click(CellPath(InputAction.Throttle, 0));
+        m.Click(CellPath(InputAction.Throttle, column));
         m.Host.RunSeconds(6f);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -39,7 +41,7 @@ public sealed class ControlsPageTests
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(allocated == 0, $"300 frames waiting for a key allocated {allocated} bytes");
-        Assert.Equal(ControlsPage.Cell(InputAction.Throttle, 0), page.Listening);
+        Assert.Equal(ControlsPage.Cell(InputAction.Throttle, column), page.Listening);
     }
 
     [Fact]
