@@ -11,6 +11,7 @@ namespace DepotDriver.Game.Scenes.Menu;
 /// <summary>The settings' Controls page: a card over the settings with a row per action.</summary>
 internal sealed partial class MenuBuilder
 {
+    private const float ControlsCardWidth = 940f;
     private const float BindingRow = 38f;
     private const float BindingsTop = 110f;
     /// <summary>Under the rows: the prompt line, then RESET and the status.</summary>
@@ -23,7 +24,7 @@ internal sealed partial class MenuBuilder
     private ControlsPage BuildControlsPage(SceneObject settings)
     {
         var rowsHeight = InputBindings.All.Count * BindingRow;
-        var (page, card, back) = SettingsPage(settings, "ControlsPage", "CONTROLS", new Vector2(940, BindingsTop + rowsHeight + ControlsFooter));
+        var (page, card, back) = SettingsPage(settings, "ControlsPage", "CONTROLS", new Vector2(ControlsCardWidth, BindingsTop + rowsHeight + ControlsFooter));
         var controls = settings.AddComponent<ControlsPage>();
         controls.page = page;
         back.Bind(UIAction.Call(controls, nameof(ControlsPage.Close)));
@@ -36,7 +37,7 @@ internal sealed partial class MenuBuilder
         var y = BindingsTop;
         foreach (var action in InputBindings.All)
         {
-            var row = MenuUi.Node(card, action.ToString(), new Vector2(0, y), new Vector2(940, BindingRow));
+            var row = MenuUi.Node(card, action.ToString(), new Vector2(0, y), new Vector2(ControlsCardWidth, BindingRow));
             MenuUi.Text(MenuUi.Node(row, "Name", new Vector2(48, 0), new Vector2(240, BindingRow)), ActionNames.Of(action), MenuTheme.Body, MenuTheme.Text, bold: true, TextAlign.Left);
             for (var c = 0; c < ControlsPage.Columns; c++)
             {
