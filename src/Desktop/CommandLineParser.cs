@@ -43,6 +43,7 @@ public static class CommandLineParser
     private static readonly Option<string?> InputScriptOption = Text("--input-script", "With --headless: press and release keys at given frames, one 'FRAME KEY down|up' a line ('#' comments).", "path", "a file path");
     private static readonly Option<string?> RenderIconOption = Text("--render-icon", "Draw the game's icon with the game's renderer and save it as a PNG at PATH (needs a display).", "path", "a file path");
     private static readonly Option<int?> SizeOption = WholeNumber("--size", "Side of the --render-icon PNG in pixels (256 by default).", 16, 1024);
+    private static readonly Option<bool> ReplayCheckOption = new("--replay-check") { Description = "With --headless: play the level, then replay it from its seed and recorded inputs, and print whether the two end states match." };
     private static readonly Option<double?> SecondsOption = Seconds("--seconds", "Seconds a benchmark runs (10 by default).", zeroAllowed: false);
 
     public static RootCommand CreateCommand()
@@ -52,7 +53,7 @@ public static class CommandLineParser
         [
             HeadlessOption, FramesOption, SoakOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
-            MissionOption, LevelOption, AutopilotOption, RenderIconOption, SizeOption, InputScriptOption,
+            MissionOption, LevelOption, AutopilotOption, RenderIconOption, SizeOption, InputScriptOption, ReplayCheckOption,
         ];
         foreach (var option in all)
             root.Options.Add(option);
@@ -109,6 +110,7 @@ public static class CommandLineParser
             InputScriptPath = result.GetValue(InputScriptOption),
             RenderIconPath = result.GetValue(RenderIconOption),
             IconSize = result.GetValue(SizeOption) ?? defaults.IconSize,
+            ReplayCheck = result.GetValue(ReplayCheckOption),
         };
         error = Validate(options);
         return error is null ? options : null;
@@ -187,6 +189,10 @@ public static class CommandLineParser
             return "--input-script plays with no window; add --headless.";
         if (o.InputScriptPath is not null && o.Soak is not null)
             return "--input-script and --soak both play the keys; choose one.";
+        if (o.ReplayCheck && !o.Headless)
+            return "--replay-check plays with no window; add --headless.";
+        if (o.ReplayCheck && o.Soak is not null)
+            return "--replay-check and --soak are separate runs; choose one.";
         if (o.Scene is { Length: 0 })
             return $"--scene needs a scene name: {SceneList}.";
         if (o.Scene is { } scene && !SceneNames.Contains(scene))

@@ -27,6 +27,9 @@ public sealed record LaunchOptions
     /// <summary>Keys to press at given frames of a headless run.</summary>
     public string? InputScriptPath { get; init; }
 
+    /// <summary>Play the level headless, replay it from its seed and the recorded inputs, and compare the ends.</summary>
+    public bool ReplayCheck { get; init; }
+
     public string? Scene { get; init; }
 
     public string? PrefsPath { get; init; }

@@ -47,6 +47,8 @@ public static class Program
         LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == SceneNames.Parking);
         try
         {
+            if (options.ReplayCheck)
+                return ReplayCheck.Run(options, registry, scene, log, script);
             if (options.Headless)
                 return RunHeadless(options, registry, scene, log, script);
             if (options.RenderIconPath is not null)
@@ -80,10 +82,11 @@ public static class Program
         return false;
     }
 
-    // A soak clicks everything, so it plays on a throwaway store unless a file is named.
+    // A soak clicks everything, so it plays on a throwaway store unless a file is named; a replay
+    // check always does, so that both of its runs start from the same progress.
     private static (IPreferenceStore, PreferenceHealth) OpenPreferences(LaunchOptions options, Log log) =>
-        options.Soak is not null && options.PrefsPath is null
-            ? (new MemoryPreferenceStore(), new PreferenceHealth("") { Saves = false, Problem = "a soak run plays on a throwaway store" })
+        options.ReplayCheck || (options.Soak is not null && options.PrefsPath is null)
+            ? (new MemoryPreferenceStore(), new PreferenceHealth("") { Saves = false, Problem = "this run plays on a throwaway store" })
             : SqlitePreferenceStore.OpenOrFallback(PreferenceLocation.Resolve(options.PrefsPath), log);
 
     private static int RunHeadless(LaunchOptions options, Platform.Scenes.SceneRegistry registry, string scene, Log log, InputScript? script)

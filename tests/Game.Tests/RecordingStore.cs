@@ -54,6 +54,21 @@ internal sealed class RecordingStore : IPreferenceStore
         return _inner.HasKey(key);
     }
 
+    public bool TryGetRecord(string key, out BestRecord record) => _inner.TryGetRecord(key, out record);
+
+    public void SetRecord(string key, BestRecord record)
+    {
+        Calls.Add($"record {key}={record.BestMilliseconds}ms/{record.Stars}");
+        _inner.SetRecord(key, record);
+    }
+
+    public void WriteTogether(Action writes)
+    {
+        Calls.Add("begin");
+        _inner.WriteTogether(writes);
+        Calls.Add("commit");
+    }
+
     /// <summary>Position of the first call equal to <paramref name="call"/>, or -1.</summary>
     public int IndexOf(string call) => Calls.IndexOf(call);
 }

@@ -26,6 +26,30 @@ internal static class WritePlan
         }
     }
 
+    public const string UnlockKey = "Levels0";
+    public const string CashKey = "TotalEarning";
+    public const string RecordKey = "mission0.level00";
+
+    /// <summary>Completion N: the unlock, the cash and the record all say N, in one transaction.</summary>
+    public static void Complete(IPreferenceStore store, int index) => store.WriteTogether(() =>
+    {
+        store.SetInt(UnlockKey, index);
+        store.SetInt(CashKey, index * 290);
+        store.SetRecord(RecordKey, new BestRecord(100_000 - index, index % 4));
+    });
+
+    /// <summary>The completion the store holds, or -1 for none; throws if its three parts disagree.</summary>
+    public static int CompletionIn(IPreferenceStore store)
+    {
+        var hasRecord = store.TryGetRecord(RecordKey, out var record);
+        if (!store.HasKey(UnlockKey) && !store.HasKey(CashKey) && !hasRecord)
+            return -1;
+        var n = store.GetInt(UnlockKey, -1);
+        if (store.GetInt(CashKey, -1) != n * 290 || !hasRecord || record != new BestRecord(100_000 - n, n % 4))
+            throw new InvalidOperationException($"completion {n} landed in part: cash {store.GetInt(CashKey, -1)}, record {record}");
+        return n;
+    }
+
     public static bool IsPresent(IPreferenceStore store, int index) => (index % 3) switch
     {
         0 => store.HasKey(Key(index)) && store.GetInt(Key(index), ~IntValue(index)) == IntValue(index),

@@ -2,6 +2,7 @@ using System.Text.Json;
 using DepotDriver.Desktop.Devices;
 using DepotDriver.Desktop.Rendering;
 using DepotDriver.Platform.Audio;
+using DepotDriver.Platform.Device;
 using DepotDriver.Platform.Diagnostics;
 using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Hosting;
@@ -69,14 +70,12 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         PhotoFolder = PhotoFolder(Environment.GetEnvironmentVariable),
     };
 
-    /// <summary>$XDG_PICTURES_DIR/Depot Driver, else ~/Pictures/Depot Driver.</summary>
-    public static string PhotoFolder(Func<string, string?> env)
-    {
-        var pictures = env("XDG_PICTURES_DIR");
-        if (pictures is not { Length: > 0 } || !Path.IsPathRooted(pictures))
-            pictures = Path.Combine(env("HOME") is { Length: > 0 } home ? home : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Pictures");
-        return Path.Combine(pictures, "Depot Driver");
-    }
+    /// <summary>"Depot Driver" in the desktop's pictures folder: $XDG_PICTURES_DIR, else the PICTURES
+    /// entry of user-dirs.dirs, else ~/Pictures.</summary>
+    public static string PhotoFolder(Func<string, string?> env) => PhotoFolder(env, PicturesFolder.ReadOrNull);
+
+    public static string PhotoFolder(Func<string, string?> env, Func<string, string?> readFile) =>
+        Path.Combine(PicturesFolder.Resolve(env, readFile), "Depot Driver");
 
     /// <summary>The sound device whenever it opens (a sound card, or a sound server such as PulseAudio
     /// with no card behind it); silent when muted, benchmarking, or when it does not open.</summary>

@@ -13,6 +13,7 @@ internal sealed class WindowRenderer : IFrameRenderer, IDisposable
     private readonly GpuCache _gpu = new();
     private readonly SceneRenderer _scene;
     private readonly UIRenderer _ui;
+    private readonly ScenePhoto _photo = new();
     private int _width;
     private int _height;
 
@@ -45,15 +46,22 @@ internal sealed class WindowRenderer : IFrameRenderer, IDisposable
         Raylib.BeginDrawing();
         _scene.Draw(engine, _width, _height);
         GpuQueue.Submit();
+        _photo.AfterScene(engine);
         _ui.Draw(engine, _width, _height);
+        _photo.Overlay(_ui.Fonts, _width, _height);
     }
 
     public bool Capture(string path) => GameWindow.Capture(path);
+
+    public bool CapturePhoto(string path) => _photo.Save(path);
+
+    public void ShowPhotoResult(string message, bool saved) => _photo.Show(message, saved);
 
     public void Present() => Raylib.EndDrawing();
 
     public void Dispose()
     {
+        _photo.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _gpu.Dispose();

@@ -19,6 +19,9 @@ internal sealed class UIRenderer : IUIGeometrySink, IDisposable
     private static readonly Raylib_cs.Color FocusColor = new(255, 213, 74, 255);
 
     private readonly FontCache _fonts = new();
+
+    /// <summary>The UI's fonts, for the host's own overlays.</summary>
+    public FontCache Fonts => _fonts;
     private readonly TextLayout _text = new();
     private readonly UIGeometryRenderer _gpu = new();
     private readonly UIImageAtlas _images;

@@ -7,6 +7,7 @@ public static class LevelFigures
 {
     public const string ChancesName = "chances";
     public const string RatingName = "rating";
+    public const string StarsName = "stars";
 
     extension(LevelReport report)
     {
@@ -22,6 +23,13 @@ public static class LevelFigures
         {
             get => report.Figure(RatingName);
             set => report.SetFigure(RatingName, value);
+        }
+
+        /// <summary>Stars a completed level earned (a parking level's are its rating).</summary>
+        public int? Stars
+        {
+            get => report.Figure(StarsName);
+            set => report.SetFigure(StarsName, value);
         }
     }
 }

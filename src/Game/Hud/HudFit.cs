@@ -7,14 +7,22 @@ namespace DepotDriver.Game.Hud;
 
 /// <summary>
 /// Sizes a level's HUD to the player's HUD size setting and the window: every item anchors to an
-/// edge or corner of the window and is zoomed by the setting, as far as the window has room for:
-/// when the items at that size would leave the window, overlap, or cover the middle third of the
-/// view, the zoom steps down until they do not. Looked at again whenever the window or the setting changes.
+/// edge or corner of the window and is zoomed by the setting. At each zoom the HUD's
+/// <see cref="Layouts"/> are tried in turn (as built first, then arrangements that make room for
+/// large sizes); when none keeps the items inside the window, apart, and off the middle third of
+/// the view, the zoom steps down until one does. Looked at again whenever the window or the setting changes.
 /// </summary>
 public sealed class HudFit : Behaviour
 {
-    public const float ZoomStep = 0.05f;
-    public const float MinZoom = 0.5f;
+    public const float ZoomStep = StepPercent / 100f;
+    public const float MinZoom = MinPercent / 100f;
+
+    /// <summary>The on-screen wheel, pedals and buttons are sized for a thumb or a pointer already;
+    /// past this they would only take the view, so they shrink with the HUD but grow no further.</summary>
+    public const float ControlsMaxZoom = 1f;
+
+    private const int StepPercent = 5;
+    private const int MinPercent = 50;
 
     /// <summary>The wheel and pedals, or the touch buttons: one set shows at a time.</summary>
     public const int ControlSetChoice = 1;
@@ -23,6 +31,14 @@ public sealed class HudFit : Behaviour
 
     /// <summary>The roots whose zoom is set: the HUD's own and the on-screen driving controls'.</summary>
     public List<UIRect> Roots { get; } = [];
+
+    /// <summary>Ways to place the items for a zoom, the first that fits winning; none: as built.</summary>
+    public List<Action<float>> Layouts { get; } = [];
+
+    /// <summary>Which of <see cref="Layouts"/> is in use.</summary>
+    public int Layout { get; private set; }
+
+    private UIRect? _controls;
 
     public List<HudItem> Items { get; } = [];
 
@@ -60,16 +76,39 @@ public sealed class HudFit : Behaviour
             controls.SceneObject.Transform.Find("ViewName")?.SceneObject is { } banner ? new HudItem(banner, Transient: true) : null,
         };
         Add(controls.SceneObject, [.. items.OfType<HudItem>()]);
+        _controls = Roots[^1];
     }
 
     /// <summary>Fits the HUD now (the first frame does it by itself).</summary>
     public void Refit()
     {
         _fitted = (Engine.Screen.Width, Engine.Screen.Height, Engine.Display.Options.HudSize);
-        var zoom = Wanted;
-        while (zoom > MinZoom && Problems(zoom).Count > 0)
-            zoom = MathF.Max(MinZoom, zoom - ZoomStep);
-        Apply(zoom);
+        var percent = Engine.Display.Options.HudSize;
+        while (percent > MinPercent && !FitsAt(percent / 100f))
+            percent = Math.Max(MinPercent, percent - StepPercent);
+        if (percent == MinPercent && !FitsAt(MinZoom))
+            Arrange(0, MinZoom);
+        Apply(percent / 100f);
+    }
+
+    /// <summary>Whether one of the layouts fits at <paramref name="zoom"/>; the first that does (else
+    /// the last) is left in place.</summary>
+    public bool FitsAt(float zoom)
+    {
+        for (var i = 0; i < Math.Max(1, Layouts.Count); i++)
+        {
+            Arrange(i, zoom);
+            if (Problems(zoom).Count == 0)
+                return true;
+        }
+        return false;
+    }
+
+    private void Arrange(int layout, float zoom)
+    {
+        Layout = layout;
+        if (layout < Layouts.Count)
+            Layouts[layout](zoom);
     }
 
     /// <summary>Where every item would be, in canvas units, at <paramref name="zoom"/>; hidden items too.</summary>
@@ -123,7 +162,7 @@ public sealed class HudFit : Behaviour
     {
         Zoom = zoom;
         foreach (var root in Roots)
-            root.Zoom = zoom;
+            root.Zoom = root == _controls ? MathF.Min(zoom, ControlsMaxZoom) : zoom;
     }
 
     private static bool Inside(UIRectangle r, UIRectangle window) =>

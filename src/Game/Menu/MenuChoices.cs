@@ -46,6 +46,9 @@ public sealed class MenuChoices : Behaviour
     public SceneObject[] missionCleared = [];
     public SceneObject[] parkingCleared = [];
 
+    /// <summary>The level buttons' stars and best times.</summary>
+    public LevelRecordBadges? records;
+
     protected override void Start()
     {
         ShowControlStyle();
@@ -67,6 +70,7 @@ public sealed class MenuChoices : Behaviour
             mark.SetActive(false);
         for (var i = 0; i < missionCleared.Length; i++)
             missionCleared[i].SetActive(LevelUnlocks.IsMissionLevelCleared(mission, i));
+        records?.ShowMission(mission);
         levelPlay.Interactable = false;
     }
 
@@ -116,6 +120,7 @@ public sealed class MenuChoices : Behaviour
         parkingProgress.Text = Cleared(LevelUnlocks.ParkingCleared());
         for (var k = 0; k < parkingCleared.Length; k++)
             parkingCleared[k].SetActive(LevelUnlocks.IsParkingCleared(k));
+        records?.ShowParking();
     }
 
     private static string Cleared(int n) => n + " / " + LevelUnlocks.LevelCount + " CLEARED";

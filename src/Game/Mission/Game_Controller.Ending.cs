@@ -38,20 +38,25 @@ public sealed partial class Game_Controller
         AdvertOnce();
         var m = Prefs.GetInt(SaveKeys.CurrentMission, 0);
         var l = Prefs.GetInt(SaveKeys.CurrentLevel, 0);
-        if (l <= LevelUnlocks.LastLevel)
-        {
-            // Replaying an earlier level never lowers the progress of the mission.
-            var key = SaveKeys.MissionProgress(m);
-            Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), l + 1));
-        }
-        else if (m <= MissionNumbers.LastMission)
-        {
-            Prefs.SetInt(SaveKeys.Missions, m + 1);
-        }
         var reward = RewardFor(l);
         TCash.Text = reward.ToString(CultureInfo.InvariantCulture);
-        // Credit exactly what the panel shows.
-        Prefs.SetInt(SaveKeys.TotalEarning, Prefs.GetInt(SaveKeys.TotalEarning, 0) + reward);
+        // Unlock, cash and record land together: a kill leaves all of them or none.
+        Prefs.WriteTogether(() =>
+        {
+            if (l <= LevelUnlocks.LastLevel)
+            {
+                // Replaying an earlier level never lowers the progress of the mission.
+                var key = SaveKeys.MissionProgress(m);
+                Prefs.SetInt(key, Math.Max(Prefs.GetInt(key, 0), l + 1));
+            }
+            else if (m <= MissionNumbers.LastMission)
+            {
+                Prefs.SetInt(SaveKeys.Missions, m + 1);
+            }
+            // Credit exactly what the panel shows.
+            Prefs.SetInt(SaveKeys.TotalEarning, Prefs.GetInt(SaveKeys.TotalEarning, 0) + reward);
+            KeepRecord(m, l);
+        });
         Game_Complete_Panel.SetActive(true);
         Invoke(nameof(delayz), 0.2f);
         if (Prefs.GetInt(SaveKeys.CurrentLevel, 0) == LevelUnlocks.LastLevel)
@@ -94,13 +99,17 @@ public sealed partial class Game_Controller
     {
         var report = Engine.LevelReport;
         report.Result = LevelReport.Running;
+        report.Course = Records.RecordKeys.Mission(Prefs.GetInt(SaveKeys.CurrentMission, 0), Prefs.GetInt(SaveKeys.CurrentLevel, 0));
         report.TimeLimitSeconds = _limit;
         report.LevelTimeSeconds = 0;
+        _startingChances = _chance;
         report.Chances = _chance;
     }
 
     private void UpdateReport()
     {
+        if (_ended)
+            return;
         var report = Engine.LevelReport;
         report.LevelTimeSeconds = _limit - Level_timer[Level];
         report.Chances = _chance;

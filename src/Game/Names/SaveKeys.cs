@@ -43,6 +43,9 @@ public static class SaveKeys
     /// <summary>float: the aim slider's value; stored and without effect.</summary>
     public const string AimSensitivity = "Aim_S";
 
+    /// <summary>int: 1 (the default) races the ghost of a level's best run; 0 does not.</summary>
+    public const string Ghosts = "Ghosts";
+
     /// <summary>int: which way the mission level's next speed-mode press goes (1 until first toggled).</summary>
     public const string FourByFour = "fbyf";
 

@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Platform.Preferences;
 
 namespace DepotDriver.Game.Parking;
 
@@ -11,7 +12,12 @@ public sealed partial class ParkingMode
     {
         ParticleEffect[LevelNumber].SetActive(false);
         Panel[CompletePanel].SetActive(true);
-        LevelUnlocks.RecordParkingCleared(LevelNumber);
+        // The unlock and the record land together: a kill leaves both or neither.
+        Prefs.WriteTogether(() =>
+        {
+            LevelUnlocks.RecordParkingCleared(LevelNumber);
+            KeepRecord();
+        });
         if (LiveAds is { } ads)
             ShowPanelAdverts(ads);
         Time.TimeScale = 0f;

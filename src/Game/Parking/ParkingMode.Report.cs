@@ -1,4 +1,5 @@
 using DepotDriver.Game.Flow;
+using DepotDriver.Game.Records;
 using DepotDriver.Platform.Diagnostics;
 
 namespace DepotDriver.Game.Parking;
@@ -13,6 +14,7 @@ public sealed partial class ParkingMode
         var report = Report;
         report.Reset();
         report.Result = LevelReport.Running;
+        report.Course = RecordKeys.Parking(LevelNumber);
     }
 
     /// <summary>The level's clock runs on game time until the level ends; pauses hold it.</summary>
@@ -29,6 +31,26 @@ public sealed partial class ParkingMode
         if (report.Result is null)
             return;
         report.Result = complete ? LevelReport.Complete : LevelReport.Failed;
+    }
+
+    /// <summary>This run's effect on the level's record, once complete.</summary>
+    public RecordOutcome? Outcome { get; private set; }
+
+    /// <summary>Raised when a completion has written its record (inside its transaction).</summary>
+    public event Action<RecordOutcome>? RecordKept;
+
+    // The stars are the rating the panel shows.
+    private void KeepRecord()
+    {
+        var report = Report;
+        if (report.Result != LevelReport.Running)
+            return;
+        var outcome = LevelRecords.Complete(RecordKeys.Parking(LevelNumber), report.LevelTimeSeconds, report.Rating ?? 0);
+        Outcome = outcome;
+        report.BestTimeSeconds = outcome.BestSeconds;
+        report.Stars = outcome.Stars;
+        report.NewBest = outcome.NewBest;
+        RecordKept?.Invoke(outcome);
     }
 
     /// <summary>Chances left, as the vehicle's contacts count them.</summary>

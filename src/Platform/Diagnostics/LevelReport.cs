@@ -14,6 +14,9 @@ public sealed class LevelReport
     /// <summary>Null while no level runs, else <see cref="Running"/>, <see cref="Complete"/> or <see cref="Failed"/>.</summary>
     public string? Result { get; set; }
 
+    /// <summary>The name of the course being played (a photo is named after it), while a level runs.</summary>
+    public string? Course { get; set; }
+
     /// <summary>Seconds of play since the level's clock started.</summary>
     public double LevelTimeSeconds { get; set; }
 
@@ -35,14 +38,27 @@ public sealed class LevelReport
             _figures.Remove(name);
     }
 
+    /// <summary>The course's best time once the level is complete (this run's included).</summary>
+    public double? BestTimeSeconds { get; set; }
+
+    /// <summary>Whether this run set the course's best time, once complete.</summary>
+    public bool? NewBest { get; set; }
+
+    /// <summary>Whether a ghost of an earlier best raced this run.</summary>
+    public bool? Ghost { get; set; }
+
     /// <summary>True once the level has been won or lost.</summary>
     public bool IsFinished => Result is Complete or Failed;
 
     public void Reset()
     {
         Result = null;
+        Course = null;
         LevelTimeSeconds = 0;
         TimeLimitSeconds = null;
         _figures.Clear();
+        BestTimeSeconds = null;
+        NewBest = null;
+        Ghost = null;
     }
 }

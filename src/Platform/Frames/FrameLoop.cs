@@ -106,7 +106,8 @@ public sealed class FrameLoop
         ExitCode = 1;
     }
 
-    /// <summary>The player's photo: a PNG named by the wall-clock time, in <paramref name="folder"/>.</summary>
+    /// <summary>The player's photo: a PNG in <paramref name="folder"/> named by the level being
+    /// played and the wall-clock time; the player is told where it went, or why it did not.</summary>
     private void TakePhoto(string folder)
     {
         try
@@ -116,13 +117,27 @@ public sealed class FrameLoop
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Engine.Log.Warning($"Photos cannot be saved in {folder}: {ex.Message}");
+            _renderer.ShowPhotoResult($"Photo not saved: {folder} cannot be written", saved: false);
             return;
         }
-        var path = Path.Combine(folder, $"depot-driver-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        if (_renderer.Capture(path))
+        var path = Path.Combine(folder, $"{PhotoName(Engine.LevelReport.Course)}-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        if (_renderer.CapturePhoto(path))
+        {
             Engine.Log.Info($"Photo saved: {path}");
+            _renderer.ShowPhotoResult($"Photo saved: {path}", saved: true);
+        }
         else
+        {
             Engine.Log.Warning($"Could not save the photo to {path}.");
+            _renderer.ShowPhotoResult($"Photo not saved: {folder} cannot be written", saved: false);
+        }
+    }
+
+    /// <summary>The course's name kept to letters, digits, dots and dashes; the game's name outside a level.</summary>
+    internal static string PhotoName(string? course)
+    {
+        var safe = course is null ? "" : new string([.. course.Select(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' ? c : '-')]).Trim('.', '-');
+        return safe.Length > 0 ? safe : "depot-driver";
     }
 
 }

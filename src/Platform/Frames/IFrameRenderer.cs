@@ -21,6 +21,16 @@ public interface IFrameRenderer
     /// <summary>Saves what <see cref="Draw"/> drew this frame as a PNG at <paramref name="path"/>; false if it could not.</summary>
     bool Capture(string path);
 
+    /// <summary>Saves the player's photo of this frame at <paramref name="path"/>: the view without the
+    /// HUD where the host can (it keeps the scene from before the UI was drawn over it), else the
+    /// whole frame.</summary>
+    bool CapturePhoto(string path) => Capture(path);
+
+    /// <summary>Tells the player how the photo went ("Photo saved: …"), where the host can show it.</summary>
+    void ShowPhotoResult(string message, bool saved)
+    {
+    }
+
     /// <summary>Shows the drawn frame (and waits for vsync or the frame cap where the host has one).</summary>
     void Present();
 }

@@ -47,6 +47,9 @@ public static class HeadlessRunner
             LevelTimeSeconds = reported ? Math.Round(level.LevelTimeSeconds, 3) : null,
             TimeLimitSeconds = reported ? level.TimeLimitSeconds : null,
             Figures = reported && level.Figures.Count > 0 ? level.Figures.ToDictionary(p => p.Key, p => (object)p.Value) : null,
+            BestTimeSeconds = reported ? level.BestTimeSeconds : null,
+            NewBest = reported ? level.NewBest : null,
+            Ghost = reported ? level.Ghost : null,
             VehicleSpeedKmh = DrivenSpeed(host),
         };
         return driver is null ? summary : driver.Describe(summary, host);

@@ -36,6 +36,18 @@ public sealed record RunSummary(
     [JsonExtensionData]
     public Dictionary<string, object>? Figures { get; init; }
 
+    [JsonPropertyName("best_time_s")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public double? BestTimeSeconds { get; init; }
+
+    [JsonPropertyName("new_best")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? NewBest { get; init; }
+
+    [JsonPropertyName("ghost")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public bool? Ghost { get; init; }
+
     /// <summary>Driving scenes: the driven vehicle's speed at the last frame, km/h.</summary>
     [JsonPropertyName("vehicle_speed_kmh")]
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]

@@ -5,7 +5,7 @@ namespace DepotDriver.Platform.Preferences;
 /// an absent key, or of a key that holds another type, returns the default. Writes are durable
 /// when they return.
 /// </summary>
-public interface IPreferenceStore
+public interface IPreferenceStore : IRecordStore
 {
     int GetInt(string key, int defaultValue = 0);
 

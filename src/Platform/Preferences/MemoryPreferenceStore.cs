@@ -4,6 +4,7 @@ namespace DepotDriver.Platform.Preferences;
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, BestRecord> _records = new(StringComparer.Ordinal);
 
     public IReadOnlyDictionary<string, object> Values => _values;
 
@@ -36,4 +37,10 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void SetString(string key, string value) => _values[key] = value ?? "";
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public bool TryGetRecord(string key, out BestRecord record) => _records.TryGetValue(key, out record);
+
+    public void SetRecord(string key, BestRecord record) => _records[key] = record;
+
+    public void WriteTogether(Action writes) => writes();
 }

@@ -47,4 +47,10 @@ public static class Prefs
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     public static bool HasKey(string key) => Store.HasKey(key);
+
+    public static bool TryGetRecord(string key, out BestRecord record) => Store.TryGetRecord(key, out record);
+
+    public static void SetRecord(string key, BestRecord record) => Store.SetRecord(key, record);
+
+    public static void WriteTogether(Action writes) => Store.WriteTogether(writes);
 }

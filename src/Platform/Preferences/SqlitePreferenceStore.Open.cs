@@ -51,7 +51,11 @@ public sealed partial class SqlitePreferenceStore
             if (PreferenceDatabase.TryReadOnly(fullPath) is { } values)
             {
                 log.Error($"Preference file '{fullPath}' can be read but not written ({ex.Message}); this run's progress and settings will not be saved.");
-                return (MemoryPreferenceStore.From(values), unsaved with { ReadOnly = true });
+                var readOnly = MemoryPreferenceStore.From(values);
+                // The best records play on too, as the progress does.
+                foreach (var (key, record) in RecordTable.TryReadOnly(fullPath))
+                    readOnly.SetRecord(key, record);
+                return (readOnly, unsaved with { ReadOnly = true });
             }
             log.Error($"Preference file '{fullPath}' cannot be used ({ex.Message}); progress and settings are kept in memory for this run only.");
             return (new MemoryPreferenceStore(), unsaved);

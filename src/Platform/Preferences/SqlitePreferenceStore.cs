@@ -24,6 +24,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         _log = log;
         _cache = PreferenceDatabase.Load(connection, key => log.Warning($"Preference '{key}' in '{path}' holds a value that does not match its type; it reads as the default."));
         _upsert = PreferenceDatabase.CreateUpsert(connection);
+        (_records, _recordUpsert) = OpenRecords(connection);
     }
 
     /// <summary>Full path of the file.</summary>
@@ -58,6 +59,7 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         if (_disposed)
             return;
         _disposed = true;
+        _recordUpsert?.Dispose();
         _upsert.Dispose();
         _connection.Dispose();
     }
@@ -69,11 +71,13 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
         ArgumentNullException.ThrowIfNull(key);
         ObjectDisposedException.ThrowIf(_disposed, this);
         _cache[key] = value;
+        if (_cacheOnly)
+            return;
         try
         {
             // An open file that was deleted takes writes into nowhere: on Linux the name is gone
             // but the connection writes on. Make the file again from what this run holds.
-            if (_reconnecting || !File.Exists(FilePath))
+            if (_transaction is null && (_reconnecting || !File.Exists(FilePath)))
             {
                 Recreate();
                 return;
@@ -81,7 +85,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             PreferenceDatabase.Bind(_upsert, key, value);
             _upsert.ExecuteNonQuery();
         }
-        catch (Exception ex) when (ex is SqliteException or IOException or UnauthorizedAccessException)
+        // Inside WriteTogether the fault goes up, so the whole transaction is rolled back.
+        catch (Exception ex) when (_transaction is null && IsStorageFault(ex))
         {
             _log.Error($"Preference '{key}' could not be saved to '{FilePath}': {ex.Message}");
         }
@@ -92,6 +97,8 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     {
         // Until a new file is made, every write tries again (the old connection is closed).
         _reconnecting = true;
+        _recordUpsert?.Dispose();
+        _recordUpsert = null;
         _upsert.Dispose();
         _connection.Dispose();
         Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
@@ -104,6 +111,21 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
             {
                 PreferenceDatabase.Bind(_upsert, key, value);
                 _upsert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        _recordUpsert = RecreateRecords();
+        using (var transaction = _connection.BeginTransaction())
+        {
+            if (_recordUpsert is not null)
+            {
+                _recordUpsert.Transaction = transaction;
+                foreach (var (key, record) in _records)
+                {
+                    RecordTable.Bind(_recordUpsert, key, record);
+                    _recordUpsert.ExecuteNonQuery();
+                }
+                _recordUpsert.Transaction = null;
             }
             transaction.Commit();
         }

@@ -186,7 +186,9 @@ public sealed class UISystem : EngineSystem
         return false;
     }
 
-    private bool PressBack()
+    /// <summary>Presses what Esc presses: the back button of the topmost panel that has one (a modal
+    /// panel stops it). Whether anything took it.</summary>
+    public bool PressBack()
     {
         for (var i = _drawList.Count - 1; i >= 0; i--)
         {

@@ -1,5 +1,7 @@
+using System.Numerics;
 using DepotDriver.Game.Hud;
 using DepotDriver.Game.Tests.Mission;
+using DepotDriver.Game.Ui;
 using DepotDriver.Game.Tests.Parking;
 using DepotDriver.Platform.Hosting;
 using DepotDriver.Platform.UI;
@@ -15,9 +17,9 @@ public sealed class HudLayoutTests
         var data = new TheoryData<string, int, int, int>();
         foreach (var scene in new[] { "mission", "parking" })
         {
-            foreach (var (w, h) in new[] { (800, 600), (1280, 720), (2560, 720), (1200, 400), (3440, 1440), (1920, 1080) })
+            foreach (var (w, h) in new[] { (800, 600), (1280, 720), (2560, 720), (1200, 400), (3440, 1440), (1920, 1080), (2560, 1440) })
             {
-                foreach (var size in new[] { 75, 100, 150 })
+                foreach (var size in new[] { 75, 100, 125, 150 })
                     data.Add(scene, w, h, size);
             }
         }
@@ -49,6 +51,45 @@ public sealed class HudLayoutTests
         Assert.True(problems.Count == 0, $"{scene} at {width}x{height}, HUD {hudSize} % (zoom {fit.Zoom}):\n" + string.Join("\n", problems));
         Assert.True(fit.Zoom <= hudSize / 100f + 1e-4f);
         Assert.True(fit.Items.Count >= 10, $"only {fit.Items.Count} pieces are looked after");
+        // Clamped only as far as it has to be: one step larger fits in no layout.
+        if (fit.Zoom < hudSize / 100f - 1e-4f)
+            Assert.False(fit.FitsAt(fit.Zoom + HudFit.ZoomStep), $"zoom {fit.Zoom} is not the largest that fits");
+    }
+
+    [Theory]
+    [InlineData("mission", 1920, 1080, 150)]
+    [InlineData("mission", 2560, 1440, 150)]
+    [InlineData("mission", 3440, 1440, 150)]
+    [InlineData("mission", 1280, 720, 125)]
+    [InlineData("mission", 1280, 720, 150)]
+    [InlineData("mission", 800, 600, 150)]
+    [InlineData("parking", 1920, 1080, 150)]
+    [InlineData("parking", 3440, 1440, 150)]
+    [InlineData("parking", 1280, 720, 125)]
+    [InlineData("parking", 1200, 400, 150)]
+    public void Hud_LargeSizeWhereTheWindowHasRoom_IsTheSizeAsked(string scene, int width, int height, int hudSize)
+    {
+        var fit = Open(scene, width, height, hudSize).Engine.FindObjectOfType<HudFit>()!;
+
+        Assert.Equal(hudSize / 100f, fit.Zoom, 3);
+        Assert.Equal(1, fit.Layout);
+    }
+
+    [Fact]
+    public void Hud_NoRoomForTheSizeAsked_ClampsToTheLargestThatFits()
+    {
+        var host = Open("mission", 1280, 720, 150);
+        var fit = host.Engine.FindObjectOfType<HudFit>()!;
+        // A bar standing 240 above the bottom edge reaches the middle third (below 480 of 720) past 90 %.
+        var hud = host.Get("Canvas/Hud");
+        var bar = MenuUi.Anchored(hud, "Bar", new Vector2(0.5f, 1f), new Vector2(0, -240), new Vector2(200, 20));
+        fit.Items.Add(new HudItem(bar));
+
+        fit.Refit();
+
+        Assert.Equal(0.9f, fit.Zoom, 3);
+        Assert.True(fit.FitsAt(fit.Zoom));
+        Assert.False(fit.FitsAt(fit.Zoom + HudFit.ZoomStep));
     }
 
     [Theory]
@@ -80,7 +121,9 @@ public sealed class HudLayoutTests
     {
         var host = Open(scene, 1280, 720, 100);
 
-        Assert.Equal(1f, host.Engine.FindObjectOfType<HudFit>()!.Zoom);
+        var fit = host.Engine.FindObjectOfType<HudFit>()!;
+        Assert.Equal(1f, fit.Zoom);
+        Assert.Equal(0, fit.Layout);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using DepotDriver.Game.Menu;
+using DepotDriver.Game.Parking;
 using DepotDriver.Game.Tests.Mission;
+using DepotDriver.Game.Tests.Parking;
 using DepotDriver.Platform.Input;
 using DepotDriver.Platform.UI;
 
@@ -36,7 +38,7 @@ public sealed class MenuKeysRebindTests
     }
 
     [Fact]
-    public void Level_PauseReboundToP_PausesOnPAndStillOnEsc()
+    public void Level_PauseReboundToP_PausesAndResumesOnPAndStillOnEsc()
     {
         var h = MissionSceneHost.Start(0, 2, before: BindMenuKeysToDriving);
         // Enter is the throttle now, yet it still presses the briefing's START.
@@ -45,9 +47,26 @@ public sealed class MenuKeysRebindTests
 
         h.Host.PressKey(Key.P);
         Assert.True(h.Controller.Game_Paused_Panel.ActiveSelf);
-        h.Host.PressKey(Key.Escape);
+        h.Host.PressKey(Key.P);
         Assert.False(h.Controller.Game_Paused_Panel.ActiveSelf);
+        Assert.Equal(1f, h.Engine.Time.TimeScale);
         h.Host.PressKey(Key.Escape);
         Assert.True(h.Controller.Game_Paused_Panel.ActiveSelf);
+        h.Host.PressKey(Key.Escape);
+        Assert.False(h.Controller.Game_Paused_Panel.ActiveSelf);
+        h.Host.PressKey(Key.P);
+        Assert.True(h.Controller.Game_Paused_Panel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Parking_PauseReboundToP_PausesAndResumesOnP()
+    {
+        var p = ParkingHost.Start(3, before: BindMenuKeysToDriving);
+
+        p.Host.PressKey(Key.P);
+        Assert.Equal([ParkingMode.PausePanel], p.ShownPanels());
+        p.Host.PressKey(Key.P);
+        Assert.Empty(p.ShownPanels());
+        Assert.Equal(1f, p.Engine.Time.TimeScale);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ControllerHandlerTests
         var h = MissionSceneHost.Start(0, 0);
         var gc = h.Controller;
         h.Host.RunSeconds(1f);
-        Assert.Equal(MissionLevels.All[0].TimeLimit, gc.Level_timer[0]);
+        Assert.Equal(MissionLevels.LimitOf(0, 0), gc.Level_timer[0]);
         h.Click(Info);
         Assert.False(gc.LevelInfopanel.ActiveSelf);
         Assert.True(gc.Timerbool);
@@ -31,7 +31,7 @@ public sealed class ControllerHandlerTests
         Assert.False(gc.Timerbool);
         Assert.Equal(0f, h.Engine.Time.TimeScale);
         Assert.Equal(LevelReport.Failed, h.Engine.LevelReport.Result);
-        Assert.Equal(MissionLevels.All[0].TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture), gc.TimerText.Text);
+        Assert.Equal(MissionLevels.LimitOf(0, 0).ToString(System.Globalization.CultureInfo.InvariantCulture), gc.TimerText.Text);
     }
 
     [Fact]

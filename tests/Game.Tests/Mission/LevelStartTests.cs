@@ -48,7 +48,7 @@ public sealed class LevelStartTests
         Assert.Equal(index, gc.Level);
         Assert.Equal((index + 1).ToString(), gc.levelssssnosss.Text);
         Assert.Equal(data.Description, gc.level_text.Text);
-        Assert.Equal(data.TimeLimit.ToString(), gc.TimerText.Text);
+        Assert.Equal(data.TimeLimitIn(mission).ToString(), gc.TimerText.Text);
         for (var i = 0; i < gc.Levels.Length; i++)
             Assert.True(gc.Levels[i].ActiveSelf == (i == index), $"content root {i} active: {gc.Levels[i].ActiveSelf}");
         Assert.Equal(vehicles, ActiveVehicles(h));
@@ -172,7 +172,7 @@ public sealed class LevelStartTests
         Assert.All(AdLayout.Corners, c => Assert.False(ads.IsBannerShowing(c)));
         var report = h.Engine.LevelReport;
         Assert.Equal(LevelReport.Running, report.Result);
-        Assert.Equal(MissionLevels.All[2].TimeLimit, report.TimeLimitSeconds);
+        Assert.Equal(MissionLevels.LimitOf(0, 2), report.TimeLimitSeconds);
         Assert.Equal(MissionScene.StartingChances, report.Chances);
     }
 

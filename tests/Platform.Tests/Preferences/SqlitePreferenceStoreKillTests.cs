@@ -44,9 +44,27 @@ public sealed class SqlitePreferenceStoreKillTests : IDisposable
             Assert.False(store.HasKey(WritePlan.Key(i)), $"{context} Write {i} is in the file but {present} is not.");
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Open_AfterCompletionsKilled_HoldsEachCompletionWhole(int run)
+    {
+        var path = _folder.PathOf($"completions{run}.db");
+        var killAfter = Random.Shared.Next(20, 400);
+
+        var (acknowledged, exitCode, stderr) = RunWriterAndKill(path, killAfter, "completions");
+        var context = $"run {run}: killed after {killAfter}, {acknowledged} acknowledged, exit {exitCode}. {stderr}";
+        Assert.True(exitCode == SigKillExitCode, context);
+
+        using var store = SqlitePreferenceStore.Open(path, TestLogs.Captured());
+        // Unlock, cash and record of one completion: all three, never a part.
+        var last = WritePlan.CompletionIn(store);
+        Assert.True(last == acknowledged - 1 || last == acknowledged, $"{context} The file holds completion {last}.");
+    }
+
     public void Dispose() => _folder.Dispose();
 
-    private static (int Acknowledged, int ExitCode, string Stderr) RunWriterAndKill(string path, int killAfter)
+    private static (int Acknowledged, int ExitCode, string Stderr) RunWriterAndKill(string path, int killAfter, string? mode = null)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
@@ -57,6 +75,8 @@ public sealed class SqlitePreferenceStoreKillTests : IDisposable
         start.ArgumentList.Add(WriterDll());
         start.ArgumentList.Add(path);
         start.ArgumentList.Add(Writes.ToString(CultureInfo.InvariantCulture));
+        if (mode is not null)
+            start.ArgumentList.Add(mode);
 
         using var process = Process.Start(start)!;
         var stderr = process.StandardError.ReadToEndAsync();

@@ -67,7 +67,11 @@ internal static class MissionAmbience
     /// <summary>A thin bar along the foot of the controls hint that fills over its first half minute on screen.</summary>
     private static void HintTimer(SceneObject hint)
     {
-        var bar = MenuUi.Node(hint, "HintTimer", new Vector2(14f, 39f), new Vector2(hint.GetComponent<UIRect>()!.Size.X - 28f, 3f));
+        // Along the foot whatever shape the HUD's layout gives the hint.
+        var bar = hint.CreateChild("HintTimer");
+        var r = bar.AddComponent<UIRect>();
+        (r.AnchorMin, r.AnchorMax, r.Pivot) = (new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f));
+        (r.Offset, r.Size) = (new Vector2(0f, -2f), new Vector2(-28f, 3f));
         var fill = bar.AddComponent<Image>();
         fill.Color = MenuTheme.Primary.WithAlpha(0.8f);
         fill.FillMethod = FillMethod.Horizontal;

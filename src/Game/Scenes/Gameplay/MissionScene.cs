@@ -69,7 +69,9 @@ public static class MissionScene
         gc.chance = hud.Chances;
         gc._chance = StartingChances;
         hud.Chances.Text = StartingChances.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        gc.Level_timer = [.. MissionLevels.All.Select(l => l.TimeLimit)];
+        // Built for the stored mission choice: an index both missions play has each one's own par.
+        var mission = Platform.Preferences.Prefs.GetInt(Names.SaveKeys.CurrentMission, 0);
+        gc.Level_timer = [.. MissionLevels.All.Select(l => l.TimeLimitIn(mission))];
         gc.levelVehicles = [.. MissionLevels.All.Take(LevelUnlocks.LevelCount).Select(l => l.Vehicle)];
         gc.env = themer;
         gc.music = Audio(controllerObj, "Music", GameSounds.GameplayLoop, 0.45f, loop: true);
@@ -94,6 +96,7 @@ public static class MissionScene
         readout.Countdown = hud.Countdown;
         readout.Speed = hud.Speed;
         readout.Cameras = [vehicles.Follow, vehicles.Plane];
+        RecordHud.Build(canvasObj, gc, vehicles);
         var briefing = canvasObj.AddComponent<LevelBriefing>();
         briefing.Controller = gc;
         briefing.Title = panels.Title;

@@ -33,6 +33,7 @@ internal sealed partial class MenuBuilder
             cleared[i] = done;
         }
         _menu.Levels = levels;
+        Records().Mission = [.. levels.Select(RecordBadge)];
         _hints.missionLevels = levels;
         _choices.missionCleared = cleared;
 
@@ -74,6 +75,7 @@ internal sealed partial class MenuBuilder
             cleared[k] = done;
         }
         _hints.parkingLevels = buttons;
+        Records().Parking = [.. buttons.Select(RecordBadge)];
         _choices.parkingCleared = cleared;
         _menu.ParkingLevels = entries;
         _choices.parkingName = "PARKING YARD";
@@ -81,6 +83,22 @@ internal sealed partial class MenuBuilder
         _choices.parkingTips = [.. ParkingLayouts.Levels.Select(l => l.Tip)];
         _choices.parkingArt = MenuArt.ParkingLot;
         return panel;
+    }
+
+    private LevelRecordBadges Records() => _choices.records ??= _choices.SceneObject.AddComponent<LevelRecordBadges>();
+
+    /// <summary>A level button's record strip along its foot (after its other children): three
+    /// small stars and the best time, hidden until the level has a record.</summary>
+    private static LevelRecordBadge RecordBadge(SceneObject button)
+    {
+        // Clear of the cleared badge in the bottom-right corner.
+        var strip = MenuUi.Node(button, "Record", new Vector2(10, MenuLayout.LevelSize.Y - 26), new Vector2(MenuLayout.LevelSize.X - 56, 20));
+        var stars = new Image[Platform.Preferences.BestRecord.MaxStars];
+        for (var i = 0; i < stars.Length; i++)
+            stars[i] = MenuUi.Icon(strip, "Star" + i, MenuIcons.Star, new Vector2(0f, 0.5f), new Vector2(i * 16, 0), 16f, LevelRecordBadges.Unlit);
+        var time = MenuUi.Text(MenuUi.Node(strip, "Time", new Vector2(50, 0), new Vector2(MenuLayout.LevelSize.X - 106, 20)), "", MenuTheme.Small - 3, MenuTheme.Text, bold: true, align: TextAlign.Right);
+        strip.SetActive(false);
+        return new LevelRecordBadge(strip, stars, time);
     }
 
     /// <summary>A value of every level of each mission, from the mission map's level table.</summary>

@@ -51,7 +51,7 @@ internal sealed partial class MenuBuilder
 
     private OptionsPage BuildOptionsPage(SceneObject settings)
     {
-        var (page, card, back) = SettingsPage(settings, "SoundAndView", "SOUND & VIEW", new Vector2(840, 560));
+        var (page, card, back) = SettingsPage(settings, "SoundAndView", "SOUND & VIEW", new Vector2(840, 560 + RowHeight));
         var o = settings.AddComponent<OptionsPage>();
         o.page = page;
         back.Bind(UIAction.Call(o, nameof(OptionsPage.Close)));
@@ -65,6 +65,7 @@ internal sealed partial class MenuBuilder
         o.unitMarks = Pair(Row(card, "Units", "Speed in", MenuIcons.Monitor, ref y), ("KM/H", UIAction.Call(o, nameof(OptionsPage.SetUnit), 0)), ("MPH", UIAction.Call(o, nameof(OptionsPage.SetUnit), 1)));
         (o.hudSize, o.hudValue) = PercentRow(card, "HudSize", "HUD size", MenuIcons.Monitor, PlayerOptions.MinHudSize, PlayerOptions.MaxHudSize, o, nameof(OptionsPage.SetHudSize), ref y);
         o.sensorMarks = Pair(Row(card, "SensorColours", "Sensor bar", MenuIcons.Sensor, ref y), ("STANDARD", UIAction.Call(o, nameof(OptionsPage.SetSafeSensors), false)), ("COLOUR-SAFE", UIAction.Call(o, nameof(OptionsPage.SetSafeSensors), true)));
+        GhostRow(card, ref y);
         page.SetActive(false);
         return o;
     }

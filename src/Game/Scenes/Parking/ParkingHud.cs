@@ -55,7 +55,7 @@ internal sealed partial class ParkingUi
         }
         pause.Bind(UIAction.Call(_mode, nameof(ParkingMode.Pause)));
         hud.AddComponent<BackAction>().Target = pause;
-        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
+        hud.AddComponent<PauseKey>();
 
         var level = MenuUi.Node(hud, "Level", new Vector2(376, 14), new Vector2(120, 64));
         MenuUi.Box(level, Pill, null, 14f);
@@ -103,12 +103,28 @@ internal sealed partial class ParkingUi
             new HudItem(tutorialHint)]);
         if (controls is not null)
             fit.Add(controls);
+        // At large sizes the bar moves up under the top row, off the middle of the view, and the
+        // folded tutorial's chip down out of its way.
+        var bar = Part("ParkingBar").GetComponent<UIRect>()!;
+        var hint = tutorialHint.GetComponent<UIRect>()!;
+        void Place(float barTop, float hintTop)
+        {
+            bar.Offset = new Vector2(0, barTop);
+            hint.Offset = new Vector2(hint.Offset.X, hintTop);
+        }
+        fit.Layouts.Add(_ => Place(ParkingBarTop, TutorialHintTop));
+        fit.Layouts.Add(_ => Place(LargeParkingBarTop, LargeTutorialHintTop));
     }
+
+    private const float ParkingBarTop = 150f;
+    private const float LargeParkingBarTop = 82f;
+    public const float TutorialHintTop = 96f;
+    private const float LargeTutorialHintTop = 172f;
 
     /// <summary>The bar that fills while the car stands in its bay; hidden until then.</summary>
     private void ParkingBar(SceneObject hud)
     {
-        var frame = MenuUi.Anchored(hud, "ParkingBar", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(420, 78));
+        var frame = MenuUi.Anchored(hud, "ParkingBar", new Vector2(0.5f, 0f), new Vector2(0, ParkingBarTop), new Vector2(420, 78));
         MenuUi.Card(frame, 16f);
         MenuUi.Text(MenuUi.Node(frame, "Caption", new Vector2(0, 8), new Vector2(420, 26)), "PARKED! HOLD ON...", MenuTheme.Small + 2, MenuTheme.Text, bold: true);
         var track = MenuUi.Node(frame, "Track", new Vector2(24, 42), new Vector2(372, 20));

@@ -57,7 +57,7 @@ internal sealed partial class ParkingUi
         }
         var close = MenuUi.Button(card, "Close", "GOT IT", new Vector2(225, 476), ButtonSize, ButtonStyle.Primary, MenuIcons.Check);
         panel.AddComponent<BackAction>().Target = close;
-        TutorialHint = FoldingCard.Hint(_canvas.Transform.Find("Hud")!.SceneObject, "TutorialHint", new Vector2(24, 96), "HOW TO PARK");
+        TutorialHint = FoldingCard.Hint(_canvas.Transform.Find("Hud")!.SceneObject, "TutorialHint", new Vector2(24, TutorialHintTop), "HOW TO PARK");
         FoldingCard.Attach(_canvas.Transform.Find("Hud")!.SceneObject, panel, TutorialHint, close);
         return panel;
     }
@@ -82,9 +82,12 @@ internal sealed partial class ParkingUi
         return panel;
     }
 
+    /// <summary>The complete card's line of time and best, under the rating.</summary>
+    private const float RecordRowHeight = 60f;
+
     private SceneObject Complete(PlayerController player)
     {
-        var (panel, card) = Dialog("Complete", "LEVEL COMPLETE", 460);
+        var (panel, card) = Dialog("Complete", "LEVEL COMPLETE", 460 + RecordRowHeight);
         // The first fanfare is the menu's; the level plays one of the others.
         Jingle(panel, [.. GameSounds.LevelComplete.Skip(1)]);
         var stars = card.AddComponent<RatingStars>();
@@ -94,7 +97,8 @@ internal sealed partial class ParkingUi
             stars.stars[i] = MenuUi.Icon(card, "Star" + i, MenuIcons.Star, new Vector2(0.5f, 0f), new Vector2((i - 1) * 84, 98 + (i == 1 ? -10 : 0)), i == 1 ? 82 : 66);
         _mode.reward = MenuUi.Text(MenuUi.Node(card, "Rating", new Vector2(40, 180), new Vector2(620, 50)), "", MenuTheme.Heading + 4, MenuTheme.Primary, bold: true);
         _mode.reward.ShadowColor = MenuTheme.Shadow;
-        var next = Buttons(card, 250, (nameof(ParkingMode.Next), "NEXT", ButtonStyle.Primary), (nameof(ParkingMode.Restart), "REPLAY", ButtonStyle.Secondary),
+        _mode.RecordKept += RecordRow.Build(card, new Vector2(60, 236), 580, stars: false).Show;
+        var next = Buttons(card, 250 + RecordRowHeight, (nameof(ParkingMode.Next), "NEXT", ButtonStyle.Primary), (nameof(ParkingMode.Restart), "REPLAY", ButtonStyle.Secondary),
             (nameof(ParkingMode.Levels), "LEVELS", ButtonStyle.Secondary), (nameof(ParkingMode.Home), "HOME", ButtonStyle.Secondary));
         panel.AddComponent<BackAction>().Target = next;
         return panel;

@@ -2,10 +2,8 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Hud;
 using DepotDriver.Game.Mission;
-using DepotDriver.Game.Parking;
 using DepotDriver.Game.Ui;
 using DepotDriver.Platform.Core;
-using DepotDriver.Platform.Input;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.UI;
 
@@ -22,8 +20,9 @@ internal static class MissionHud
 {
     public const float Bar = 64f;
     /// <summary>The right-hand column's first button, from the window's top right corner.</summary>
-    private static readonly Vector2 RightColumn = new(-16, 104);
-    private const float ColumnStep = 80f;
+    public static readonly Vector2 RightColumn = new(-16, 104);
+    public const float ColumnStep = 80f;
+    public const float NoticeWidth = 560f;
     private static readonly Vector2 TopRight = new(1f, 0f);
     private static readonly Vector2 TopMiddle = new(0.5f, 0f);
     private static readonly Vector2 BottomMiddle = new(0.5f, 1f);
@@ -56,7 +55,7 @@ internal static class MissionHud
         pause.Bind(UIAction.Call(gc, nameof(Game_Controller.Game_Paused)));
         // Esc pauses while no panel is up (the pause panel's own back action resumes).
         hud.AddComponent<BackAction>().Target = pause;
-        hud.AddComponent<ButtonKey>().Set(InputAction.Pause, pause);
+        hud.AddComponent<PauseKey>();
 
         var level = Chip(hud, "LevelChip", TopLeft, new Vector2(96, 16), new Vector2(150, Bar), "LEVEL", null);
         var chances = Chip(hud, "ChanceChip", TopLeft, new Vector2(258, 16), new Vector2(120, Bar), "", HudIcons.Heart);
@@ -120,11 +119,13 @@ internal static class MissionHud
             new HudItem(Part("SpeedMode/SpeedFast"), ThirdButtonChoice, 0), new HudItem(Part("SpeedMode/SpeedSlow"), ThirdButtonChoice, 1),
             new HudItem(Part("ForkliftButton"), ThirdButtonChoice, 2),
             new HudItem(Part("Instructions")),
-            new HudItem(Part("Help"), HelpChoice, 0), new HudItem(Part("HelpHint"), HelpChoice, 1),
+            // Open only until driving starts, the card may lie over the middle of a still view.
+            new HudItem(Part("Help"), HelpChoice, 0, Transient: true), new HudItem(Part("HelpHint"), HelpChoice, 1),
             new HudItem(arrow.Shown!),
             new HudItem(crash, Transient: true), new HudItem(crowd, Transient: true));
         if (vehicles.Controls.Hud is { } controls)
             fit.Add(controls);
+        MissionHudLayout.Register(fit, hud);
     }
 
     private static Texture2D DrivingStyleIcon() => MenuIcons.SteeringWheel;
@@ -197,7 +198,7 @@ internal static class MissionHud
     private static SceneObject Notice(SceneObject hud, string name, string text, Color color)
     {
         // Under the checkpoint arrow and between the help card's column and the right-hand buttons.
-        var obj = MenuUi.Anchored(hud, name, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(560, 96));
+        var obj = MenuUi.Anchored(hud, name, new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(NoticeWidth, 96));
         var label = MenuUi.Text(obj, text, 64, color, bold: true);
         label.ShadowColor = MenuTheme.Shadow;
         obj.SetActive(false);

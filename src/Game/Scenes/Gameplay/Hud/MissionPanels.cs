@@ -19,6 +19,9 @@ internal static class MissionPanels
 
     /// <summary>Room left under a card's last row of buttons.</summary>
     private const float CardFoot = 32f;
+
+    /// <summary>The complete card's record line (time, best, stars) under the reward.</summary>
+    private const float RecordRowHeight = 60f;
     private static readonly Vector2 WideButton = new(440, 64);
     private static readonly Vector2 SmallButton = new(136, 56);
 
@@ -59,17 +62,19 @@ internal static class MissionPanels
         LeaveButtons(failedCard, gc, 300, restart: false);
         failed.AddComponent<BackAction>().Modal = true;
 
-        var (complete, completeCard) = Panel(canvas, "CompletePanel", "LEVEL COMPLETE!", 300 + SmallButton.Y);
+        var (complete, completeCard) = Panel(canvas, "CompletePanel", "LEVEL COMPLETE!", 300 + RecordRowHeight + SmallButton.Y);
         completeCard.Transform.Find("Title")!.SceneObject.GetComponent<Label>()!.Color = MenuTheme.Primary;
         var rewardObj = MenuUi.Node(completeCard, "Reward", new Vector2(130, 96), new Vector2(300, 72));
         MenuUi.Box(rewardObj, MenuTheme.Bar, null, 18f);
         MenuUi.Icon(rewardObj, "Coin", MenuIcons.Coin, new Vector2(0, 0.5f), new Vector2(16, 0), 48f);
         var rewardValue = MenuUi.Node(rewardObj, "Value", new Vector2(76, 0), new Vector2(210, 72));
         var reward = MenuUi.Text(rewardValue, "0", 40, MenuTheme.Text, bold: true, align: TextAlign.Left);
-        var nextObj = MenuUi.Node(completeCard, "Next", new Vector2(60, 196), WideButton);
+        var record = RecordRow.Build(completeCard, new Vector2(40, 180), CardWidth - 80, stars: true);
+        gc.RecordKept += record.Show;
+        var nextObj = MenuUi.Node(completeCard, "Next", new Vector2(60, 196 + RecordRowHeight), WideButton);
         var next = MenuUi.Button(nextObj, "NEXT LEVEL", ButtonStyle.Primary, MenuIcons.Play);
         next.Bind(UIAction.Call(gc, nameof(Game_Controller.Next)));
-        var completeRestart = LeaveButtons(completeCard, gc, 300, restart: true)!;
+        var completeRestart = LeaveButtons(completeCard, gc, 300 + RecordRowHeight, restart: true)!;
         complete.AddComponent<BackAction>().Modal = true;
 
         var loading = Loading(canvas);
