@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using DepotDriver.Game.Content.Levels;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
 
@@ -35,14 +37,15 @@ public static class CommandLineParser
     private static readonly Option<double?> QuitAfterOption = Seconds("--quit-after", "Close the game after this many seconds of game time.", zeroAllowed: false);
     private static readonly Option<bool> BenchOption = new("--bench") { Description = "Run the scene in the window and print a JSON line of frame figures." };
     private static readonly Option<bool> BenchBaselineOption = new("--bench-baseline") { Description = "Draw the same primitives with a bare Raylib loop and print the same figures." };
-    private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission whose --level to start (needs --level); with --scene gameplay the level opens directly.", 0, 1);
-    private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start: of --mission, or of the parking levels with --scene parking.", 0, 14);
+    private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission whose --level to start (needs --level); with --scene gameplay the level opens directly.", 0, MissionNumbers.LastMission);
+    private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start: of --mission, or of the parking levels with --scene parking.", LevelUnlocks.FirstLevel, LevelUnlocks.LastLevel);
     private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
     private static readonly Option<string?> InputScriptOption = Text("--input-script", "With --headless: press and release keys at given frames, one 'FRAME KEY down|up' a line ('#' comments).", "path", "a file path");
     private static readonly Option<string?> RenderIconOption = Text("--render-icon", "Draw the game's icon with the game's renderer and save it as a PNG at PATH (needs a display).", "path", "a file path");
     private static readonly Option<int?> SizeOption = WholeNumber("--size", "Side of the --render-icon PNG in pixels (256 by default).", 16, 1024);
     private static readonly Option<bool> ReplayCheckOption = new("--replay-check") { Description = "With --headless: play the level, then replay it from its seed and recorded inputs, and print whether the two end states match." };
     private static readonly Option<double?> SecondsOption = Seconds("--seconds", "Seconds a benchmark runs (10 by default).", zeroAllowed: false);
+    private static readonly Option<string?> CameraOption = Text("--camera", $"View a level opens in: {string.Join(", ", LaunchViews.Names)}.", "view", "a view name");
 
     public static RootCommand CreateCommand()
     {
@@ -51,7 +54,7 @@ public static class CommandLineParser
         [
             HeadlessOption, FramesOption, SoakOption, SceneOption, PrefsOption, SeedOption, WidthOption, HeightOption, FullscreenOption,
             FpsCapOption, MuteOption, ScreenshotOption, AfterOption, QuitAfterOption, BenchOption, BenchBaselineOption, SecondsOption,
-            MissionOption, LevelOption, AutopilotOption, RenderIconOption, SizeOption, InputScriptOption, ReplayCheckOption,
+            MissionOption, LevelOption, AutopilotOption, RenderIconOption, SizeOption, InputScriptOption, ReplayCheckOption, CameraOption,
         ];
         foreach (var option in all)
             root.Options.Add(option);
@@ -109,6 +112,7 @@ public static class CommandLineParser
             RenderIconPath = result.GetValue(RenderIconOption),
             IconSize = result.GetValue(SizeOption) ?? defaults.IconSize,
             ReplayCheck = result.GetValue(ReplayCheckOption),
+            Camera = result.GetValue(CameraOption),
         };
         error = Validate(options);
         return error is null ? options : null;
@@ -203,6 +207,8 @@ public static class CommandLineParser
             return "--screenshot writes PNG files; give a path ending in .png.";
         if (o.Mission is not null && o.Level is null)
             return "--mission needs --level too: the level of that mission to start.";
+        if (o.Camera is { } view && LaunchViews.Parse(view) is null)
+            return $"there is no view named '{view}'; the views are: {string.Join(", ", LaunchViews.Names)}.";
         if (o.Bench && o.BenchBaseline)
             return "--bench and --bench-baseline cannot be used together.";
         if (o.RenderIconPath is { } icon && !icon.EndsWith(".png", StringComparison.OrdinalIgnoreCase))

@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>The autopilot drives the level through the player's controls.</summary>
     public bool Autopilot { get; init; }
 
+    /// <summary>The view a level opens in ("chase", "high", "cab" or "top"); null for the level's own.</summary>
+    public string? Camera { get; init; }
+
     /// <summary>Keys to press at given frames of a headless run.</summary>
     public string? InputScriptPath { get; init; }
 

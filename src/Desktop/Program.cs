@@ -44,7 +44,7 @@ public static class Program
         }
         var log = new Log { ConsoleLevel = LogLevel.Warning };
         (Prefs.Store, Prefs.Health) = OpenPreferences(options, log);
-        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == SceneNames.Parking);
+        LaunchChoice.Apply(options.Mission, options.Level, options.Autopilot, parking: scene == SceneNames.Parking, LaunchViews.Parse(options.Camera));
         try
         {
             if (options.ReplayCheck)

@@ -1,3 +1,6 @@
+using DepotDriver.Game.Flow;
+using DepotDriver.Platform.Vehicles;
+
 namespace DepotDriver.Desktop.Tests;
 
 public sealed class CommandLineParserTests
@@ -55,10 +58,25 @@ public sealed class CommandLineParserTests
     [InlineData("--scene needs a scene name: " + Scenes + ".", "--scene", "--headless")]
     [InlineData("there is no scene named 'garage'; the scenes are: " + Scenes + ".", "--scene", "garage")]
     [InlineData("--soak plays with no window; add --headless.", "--soak", "100")]
+    [InlineData("there is no view named 'bonnet'; the views are: chase, high, cab, top.", "--camera", "bonnet")]
+    [InlineData("--camera needs a view name.", "--camera")]
     public void Parse_BadValue_SaysWhatIsWrongInPlainWords(string message, params string[] args)
     {
         Assert.Null(CommandLineParser.Parse(args, out var error));
         Assert.Equal(message, error);
+    }
+
+    [Theory]
+    [InlineData("chase", CameraView.Chase)]
+    [InlineData("high", CameraView.High)]
+    [InlineData("CAB", CameraView.Bonnet)]
+    [InlineData("top", CameraView.TopDown)]
+    public void Parse_Camera_NamesTheViewTheLevelOpensIn(string name, CameraView view)
+    {
+        var o = CommandLineParser.Parse(["--scene", "gameplay", "--camera", name, "--screenshot", "a.png"], out var error);
+
+        Assert.Null(error);
+        Assert.Equal(view, LaunchViews.Parse(o!.Camera));
     }
 
     private const string Scenes = "mainmenu, gameplay, parking, splash, showcase, testtrack";

@@ -1,6 +1,7 @@
 using DepotDriver.Game.Names;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
+using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Game.Flow;
 
@@ -16,6 +17,7 @@ public static class LaunchChoice
         public int? Mission;
         public int? Level;
         public bool Autopilot;
+        public CameraView? Camera;
     }
 
     private static RunState Run => RunContext.Current.Get<RunState>();
@@ -26,11 +28,25 @@ public static class LaunchChoice
 
     public static bool Autopilot => Run.Autopilot;
 
-    /// <summary>Records the choice and writes it where the level scenes read theirs: "Current_M" and
-    /// "Current_L" for a mission level, <c>Main_Menu_Controller.levelNo</c> for a parking level.</summary>
-    public static void Apply(int? mission, int? level, bool autopilot, bool parking)
+    /// <summary>The view the level opens in; null for its own first view.</summary>
+    public static CameraView? Camera => Run.Camera;
+
+    /// <summary>Puts a choice back into the current run without writing progress: a replay's run
+    /// starts from the progress copied when the level began, which already holds it.</summary>
+    public static void Keep(int? mission, int? level, bool autopilot)
     {
         var run = Run;
+        run.Mission = mission;
+        run.Level = level;
+        run.Autopilot = autopilot;
+    }
+
+    /// <summary>Records the choice and writes it where the level scenes read theirs: "Current_M" and
+    /// "Current_L" for a mission level, <c>Main_Menu_Controller.levelNo</c> for a parking level.</summary>
+    public static void Apply(int? mission, int? level, bool autopilot, bool parking, CameraView? camera = null)
+    {
+        var run = Run;
+        run.Camera = camera;
         run.Mission = mission;
         run.Level = level;
         run.Autopilot = autopilot;

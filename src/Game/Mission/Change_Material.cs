@@ -33,6 +33,9 @@ public sealed class Change_Material : Behaviour
     public Skybox sky02 = null!;
     public Skybox sky03 = null!;
 
+    /// <summary>How glossy the road is in each theme: wet in the rain, dry otherwise; none leaves it.</summary>
+    public float[] roadSmoothness = [];
+
     /// <summary>Light and fog that go with each sky (theme 0, 1, 2); none leaves the scene's own.</summary>
     public SkyLight[] skyLights = [];
 
@@ -46,6 +49,14 @@ public sealed class Change_Material : Behaviour
         Weather.Rain, Weather.None, Weather.Snow,
     ];
 
+    /// <summary>The theme of level row <paramref name="row"/>: 0 wet overcast, 1 clear day, 2 frosty dusk.</summary>
+    internal static int ThemeOf(int row) => row % ThemeCount;
+
+    /// <summary>Whether snow falls on level row <paramref name="row"/>.</summary>
+    internal static bool SnowsOn(int row) => Rows[row] == Weather.Snow;
+
+    private const int ThemeCount = 3;
+
     private enum Weather
     {
         None,
@@ -58,13 +69,15 @@ public sealed class Change_Material : Behaviour
         for (var k = 0; k < Rows.Length; k++)
         {
             if (Prefs.GetInt(SaveKeys.CurrentLevel, 0) == k)
-                Apply(k % 3, Rows[k]);
+                Apply(ThemeOf(k), Rows[k]);
         }
     }
 
     private void Apply(int theme, Weather weather)
     {
         RoadMat_.MainTexture = Roadtexlist[theme];
+        if (theme < roadSmoothness.Length)
+            RoadMat_.Smoothness = roadSmoothness[theme];
         GroundMat_.MainTexture = Groundtexlist[theme];
         MountainMat_.MainTexture = Mountaintexlist[theme];
         Trees1Mat_.MainTexture = Trees1texlist[theme];

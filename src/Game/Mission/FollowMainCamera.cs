@@ -14,6 +14,9 @@ public sealed class FollowMainCamera : Behaviour
     /// <summary>How far ahead of the camera, along its flat forward direction.</summary>
     public float Ahead { get; set; } = 12f;
 
+    /// <summary>When set, the emitter keeps to this height instead (splashes on the ground).</summary>
+    public float? GroundHeight { get; set; }
+
     protected override void LateUpdate()
     {
         if (Camera.FindMain(Engine) is not { } cam)
@@ -23,6 +26,7 @@ public sealed class FollowMainCamera : Behaviour
         var flat = new Vector3(f.X, 0f, f.Z);
         if (flat.LengthSquared() > 1e-6f)
             flat = Vector3.Normalize(flat);
-        Transform.Position = t.Position + Offset + flat * Ahead;
+        var at = t.Position + Offset + flat * Ahead;
+        Transform.Position = GroundHeight is { } y ? at with { Y = y } : at;
     }
 }

@@ -15,7 +15,10 @@ public sealed class ParkingView : Behaviour
     {
         cam.View = View;
         cam.Distance = Distance;
-        cam.Height = Height;
+        if (View == CameraView.TopDown)
+            cam.TopHeight = Height;
+        else
+            cam.Height = Height;
         cam.PitchAngle = PitchAngle;
         cam.Snap();
     }

@@ -17,6 +17,12 @@ public sealed class VehicleCamera : Behaviour
 {
     private bool _snap = true;
 
+    /// <summary>0 to 1: how far the chase view has risen over the vehicle because a wall is close behind.</summary>
+    private float _rise;
+
+    /// <summary>Degrees more the chase view looks down when fully risen.</summary>
+    private const float RisePitch = 28f;
+
     /// <summary>The vehicle followed; null after <see cref="RemoveTarget"/>.</summary>
     public VehicleController? PlayerVehicle { get; set; }
 
@@ -28,6 +34,9 @@ public sealed class VehicleCamera : Behaviour
 
     /// <summary>Third-person height above the vehicle's origin, metres.</summary>
     public float Height { get; set; } = 3.2f;
+
+    /// <summary>Top view: height above the vehicle, metres; enough to frame it and the ground round it.</summary>
+    public float TopHeight { get; set; } = 17f;
 
     /// <summary>Distance behind the vehicle, metres.</summary>
     public float Distance { get; set; } = 8f;
@@ -125,8 +134,20 @@ public sealed class VehicleCamera : Behaviour
         var currentYaw = _snap ? flat : Vector3.Normalize(new Vector3(rig.Forward.X, 0f, rig.Forward.Z) + new Vector3(0f, 0f, 1e-5f));
         var k = _snap ? 1f : 1f - MathF.Exp(-RotationSmoothing * dt);
         var yawDir = Vector3.Normalize(Vector3.Lerp(currentYaw, flat, k) + new Vector3(0f, 0f, 1e-5f));
-        var desired = target.Position - yawDir * distance + Vector3.UnitY * height;
-        desired = PullIn(pivot, desired);
+        var behind = target.Position - yawDir * distance + Vector3.UnitY * height;
+        var desired = PullIn(pivot, behind);
+        // A wall close behind (backing into a dock) would pull the camera onto the vehicle's back:
+        // rise over the roof instead and look down past it, so the bay stays in sight.
+        var cramped = 1f - Vector3.Distance(desired, pivot) / MathF.Max(1e-3f, Vector3.Distance(behind, pivot));
+        var kr = _snap ? 1f : 1f - MathF.Exp(-Smoothing * dt);
+        var t = MathUtil.Clamp01((cramped - 0.1f) / 0.5f);
+        _rise += (t * t * (3f - 2f * t) - _rise) * kr;
+        if (_rise > 1e-3f)
+        {
+            var over = PullIn(pivot, target.Position - yawDir * (distance * 0.55f) + Vector3.UnitY * (height + distance * 0.7f));
+            desired = Vector3.Lerp(desired, over, _rise);
+            pitch += RisePitch * _rise;
+        }
         var pos = _snap ? desired : Vector3.Lerp(rig.Position, desired, 1f - MathF.Exp(-Smoothing * dt));
         // Never let the lag carry the camera into the wall it was pulled in front of.
         pos = PullIn(pivot, pos);
@@ -137,14 +158,14 @@ public sealed class VehicleCamera : Behaviour
         _snap = false;
     }
 
-    /// <summary>Straight down from <see cref="Height"/> above the vehicle, the vehicle's front at the
+    /// <summary>Straight down from <see cref="TopHeight"/> above the vehicle, the vehicle's front at the
     /// top of the picture; it eases along like the chase view but never turns with body roll.</summary>
     private void LookDown(Transform target, float dt)
     {
         var rig = Rig;
         var forward = target.Forward;
         var yaw = MathF.Atan2(forward.X, forward.Z);
-        var desired = target.Position + Vector3.UnitY * Height;
+        var desired = target.Position + Vector3.UnitY * TopHeight;
         var k = _snap ? 1f : 1f - MathF.Exp(-Smoothing * dt);
         rig.Position = Vector3.Lerp(rig.Position, desired, k);
         var want = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);

@@ -14,6 +14,7 @@ namespace DepotDriver.Platform.Vehicles;
 public static class VehicleFactory
 {
     private static readonly Mesh LampMesh = Primitives.Box(new Vector3(0.34f, 0.16f, 0.04f));
+    private static readonly Mesh ReverseLampMesh = Primitives.Box(new Vector3(0.16f, 0.14f, 0.04f));
 
     public static readonly string[] WheelTags = ["WFL", "WFR", "WRL", "WRR"];
 
@@ -133,12 +134,16 @@ public static class VehicleFactory
         var w = l.HalfSpacing;
         var headMat = new Material("HeadLight", new Color(1f, 1f, 0.9f));
         var brakeMat = new Material("BrakeLight", new Color(0.6f, 0.02f, 0.02f));
+        var reverseMat = new Material("ReverseLight", new Color(0.75f, 0.76f, 0.76f));
         foreach (var x in new[] { -w, w })
         {
             var head = scene.AddMesh(root, "HeadLight", LampMesh, headMat, new Vector3(x, l.FrontY + groundY, l.FrontZ), castShadows: true);
             lights.HeadLights.Add(head.GetComponent<MeshRenderer>()!);
             var brake = scene.AddMesh(root, "BrakeLight", LampMesh, brakeMat, new Vector3(x, l.RearY + groundY, l.RearZ), castShadows: true);
             lights.BrakeLights.Add(brake.GetComponent<MeshRenderer>()!);
+            var inboard = x - MathF.Sign(x) * l.ReverseInset;
+            var reverse = scene.AddMesh(root, "ReverseLight", ReverseLampMesh, reverseMat, new Vector3(inboard, l.RearY + groundY, l.RearZ), castShadows: true);
+            lights.ReverseLights.Add(reverse.GetComponent<MeshRenderer>()!);
         }
     }
 

@@ -13,6 +13,10 @@ public sealed class VehicleLights : Behaviour
 
     public List<Renderer> BrakeLights { get; } = [];
 
+    public List<Renderer> ReverseLights { get; } = [];
+
+    public Color ReverseColor { get; set; } = new(0.95f, 0.95f, 0.9f);
+
     public bool HeadLightsOn { get; set; } = true;
 
     public Color HeadColor { get; set; } = new(1f, 0.97f, 0.8f);
@@ -32,5 +36,8 @@ public sealed class VehicleLights : Behaviour
         var brake = BrakeLightsLit ? BrakeColor : BrakeColor * 0.25f;
         foreach (var r in BrakeLights)
             r.Material.Emission = brake;
+        var reverse = _vehicle is { IsReversing: true } ? ReverseColor : Color.Black;
+        foreach (var r in ReverseLights)
+            r.Material.Emission = reverse;
     }
 }

@@ -61,11 +61,13 @@ public sealed class CabViewTests
         Assert.True(hits == 0, $"{hits} triangles of the {kind} cross the cab view's near plane, the first: {first}");
     }
 
+    /// <summary>The cab view shows the cab (dashboard, wheel, pillars; the forklift's mast and guard)
+    /// and still leaves most of the road ahead in sight.</summary>
     [Theory]
-    [InlineData(VehicleKind.Truck, 0.05f)]
-    [InlineData(VehicleKind.Forklift, 0.3f)]
-    [InlineData(VehicleKind.CargoAircraft, 0.05f)]
-    public void CabView_EveryKind_ItsOwnBodyCoversLittleOfTheView(VehicleKind kind, float most)
+    [InlineData(VehicleKind.Truck, 0.08f, 0.35f)]
+    [InlineData(VehicleKind.Forklift, 0.08f, 0.45f)]
+    [InlineData(VehicleKind.CargoAircraft, 0f, 0.05f)]
+    public void CabView_EveryKind_ShowsItsCabAndKeepsTheRoadInView(VehicleKind kind, float least, float most)
     {
         var (_, vehicle, camera) = CabView(kind);
         var triangles = new List<(Vector3 A, Vector3 B, Vector3 C)>();
@@ -97,7 +99,7 @@ public sealed class CabViewTests
         }
 
         var share = covered / (float)(cols * rows);
-        Assert.True(share <= most, $"the {kind}'s own body covers {share:P0} of its cab view (at most {most:P0})");
+        Assert.True(share >= least && share <= most, $"the {kind}'s own body covers {share:P0} of its cab view (between {least:P0} and {most:P0})");
     }
 
     /// <summary>Whether the ray meets the triangle's front (counter-clockwise) side.</summary>

@@ -82,6 +82,9 @@ public sealed record ParkingLayout(
 {
     public Patrol[] Enemies { get; init; } = [];
 
+    /// <summary>The layout is a kerbside gap on a street: the yard is dressed as one.</summary>
+    public bool Street { get; init; }
+
     public StallRow[] Stalls { get; init; } = [];
 
     public Deck? Deck { get; init; }

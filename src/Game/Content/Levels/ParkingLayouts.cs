@@ -248,7 +248,7 @@ public static class ParkingLayouts
                 .. Arc(laneX + radius, stopZ, radius, 180f, 180f + turn, 2).Skip(1).Select(p => R(p.X, p.Y)),
                 .. Arc(kerbLane - radius, endZ, radius, turn, 0f, 2).Skip(1).Select(p => R(p.X, p.Y)),
                 F(kerbLane, gapMiddle),
-            ]);
+            ]) { Street = true };
     }
 
     /// <summary>Backing into a stall: five stalls facing north at z 14 with the middle one free, a row of

@@ -15,7 +15,7 @@ public static partial class RouteTable
             ForkliftBayAt = new LevelPose(-75f, 44f, 0f),
         };
 
-        // 16 · Night Quay: the forklift threads the tight stacks to the crane's berth.
+        // 16 · Rain on the Quay: the forklift threads the tight stacks to the crane's berth.
         yield return new LevelRoute(16, FinishKind.Bay, new LevelPose(62f, -378f, 270f),
             Line().To(132f, -342f, 10f).To(112f, -352f, 10f).Checkpoint().To(90f, -366f, 9f).To(78f, -377f, 7f).To(62f, -378f, 5f),
             [new(HazardKind.Container, 120f, -330f, 90f), new(HazardKind.Container, 100f, -342f, 90f), new(HazardKind.Container, 125f, -366f, 90f), new(HazardKind.Container, 92f, -388f, 90f),

@@ -18,8 +18,9 @@ public static class GroundTextures
         TextureCache.GetOrCreate(new Key("concrete", size, slabs, seed), static k =>
         {
             var tex = new Texture2D("concrete", k.Size, k.Size);
-            var light = Color.FromHex("#A9A79F");
-            var dark = Color.FromHex("#8C8A83");
+            // Wide enough apart, and grainy enough, that the floor still reads as concrete far off under a low, soft light.
+            var light = Color.FromHex("#AFADA5");
+            var dark = Color.FromHex("#85837C");
             var cell = k.Size / (float)Math.Max(1, k.Cells);
             for (var y = 0; y < k.Size; y++)
             {
@@ -29,7 +30,7 @@ public static class GroundTextures
                     var v = y / (float)k.Size;
                     var n = TileableNoise.Fractal(u, v, 4, 5, k.Seed);
                     var fine = TileableNoise.Fractal(u, v, 64, 2, k.Seed + 3);
-                    var c = Color.Lerp(dark, light, n * 0.8f + fine * 0.35f);
+                    var c = Color.Lerp(dark, light, n * 0.75f + fine * 0.5f);
                     // Each slab poured a little differently.
                     var sx = (int)(x / cell);
                     var sy = (int)(y / cell);

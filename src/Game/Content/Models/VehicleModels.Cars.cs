@@ -57,10 +57,18 @@ public static partial class VehicleModels
             m.Box(new Vector3(side * (w - 0.3f) - 0.2f, p.Waist - 0.25f, -half - 0.02f), new Vector3(side * (w - 0.3f) + 0.2f, p.Waist - 0.1f, -half + 0.02f), TailLamp);
             m.Box(new Vector3(side * (w + 0.08f) - 0.06f, p.Waist, front - 0.15f), new Vector3(side * (w + 0.08f) + 0.06f, p.Waist + 0.14f, front), dark, 0.02f);
             foreach (var z in new[] { -p.Wheelbase / 2f, p.Wheelbase / 2f })
+            {
                 m.Box(new Vector3(side * w - 0.03f, 0.3f, z - 0.42f), new Vector3(side * w + 0.01f, 0.72f, z + 0.42f), dark * 0.6f);
+                WheelArch(m, side * (w - 0.02f), z, 0.34f, 0.06f, paint * 0.8f);
+            }
+            // Windscreen pillars: from the seat they frame the view.
+            var lean = (shape == CarShape.Van ? 0.15f : 0.45f) * (front - back) * 0.5f;
+            m.Bar(new Vector3(side * (w - 0.08f), p.Waist, front), new Vector3(side * (w - 0.08f) * 0.88f, p.Roof, front - lean), 0.045f, dark, 6);
         }
+        // Dashboard under the windscreen.
+        m.Box(new Vector3(-w + 0.12f, p.Waist - 0.1f, front - 0.4f), new Vector3(w - 0.12f, p.Waist + 0.1f, front - 0.02f), dark, 0.04f);
         var (body, glassMesh) = m.Build("Car " + shape, 0.6f, 0.4f);
-        return new VehicleModel(body, glassMesh, Shapes.Wheel(0.34f, 0.22f, Tyre, Rim, 16).WithFar(Shapes.PlainWheel(0.34f, 0.22f, Tyre, Rim, 8)), new Vector3(0f, p.Roof + 0.2f, half + 0.2f),
+        return new VehicleModel(body, glassMesh, Shapes.Wheel(0.34f, 0.22f, Tyre, Rim, 16).WithFar(Shapes.PlainWheel(0.34f, 0.22f, Tyre, Rim, 8)), new Vector3(0f, p.Roof - 0.08f, front - 0.1f),
             new VehicleLamps(half + 0.03f, -half - 0.03f, p.Waist - 0.22f, p.Waist - 0.18f, w - 0.35f));
     }
 

@@ -24,7 +24,7 @@ public static partial class VehicleModels
         foreach (var side in new[] { -1f, 1f })
         {
             foreach (var z in new[] { 0.75f, -0.85f })
-                m.Box(new Vector3(side * 0.6f - 0.12f, 0.66f, z - 0.36f), new Vector3(side * 0.6f + 0.12f, 0.72f, z + 0.36f), black, 0.02f);
+                WheelArch(m, side * 0.6f, z, 0.32f, 0.26f, black);
             m.Box(new Vector3(side * 0.61f - 0.01f, 0.45f, -0.6f), new Vector3(side * 0.61f + 0.01f, 0.6f, 0.6f), black);
         }
         // Driver's place: dashboard, steering column and wheel, seat.
@@ -53,6 +53,7 @@ public static partial class VehicleModels
         }
         m.Box(new Vector3(-0.48f, 2.38f, 1.0f), new Vector3(0.48f, 2.5f, 1.1f), Steel);
         m.Box(new Vector3(-0.48f, 0.5f, 1.0f), new Vector3(0.48f, 0.6f, 1.08f), Steel);
+        ForkliftRear(m, yellow, black);
         var (body, glass) = m.Build("Forklift", 0.6f, 0.4f);
 
         var inner = new ModelBuilder();
@@ -75,11 +76,11 @@ public static partial class VehicleModels
         // No ground darkening: the carriage travels.
         var forkMesh = fork.Build("Fork", 1f, 0f).Solid;
 
-        return new VehicleModel(body, glass, Shapes.Wheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"), 18).WithFar(Shapes.PlainWheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"))), new Vector3(0f, 3.2f, -0.9f),
-            new VehicleLamps(0.93f, -1.49f, 0.85f, 0.9f, 0.42f))
+        return new VehicleModel(body, glass, Shapes.Wheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"), 18).WithFar(Shapes.PlainWheel(0.32f, 0.26f, Tyre, Color.FromHex("#E0B020"))), ForkliftEye,
+            new VehicleLamps(0.93f, -1.5f, 0.85f, 0.9f, 0.42f) { ReverseInset = 0.2f })
         {
-            // Over the guard and looking down: the forks and what they lift stay in sight.
-            EyePitch = 20f,
+            // From the seat, looking down past the wheel: the mast, the guard's posts and the forks in sight.
+            EyePitch = 14f,
             Fork = forkMesh,
             ForkZ = MastFaceZ,
             InnerMast = inner.Build("InnerMast").Solid,

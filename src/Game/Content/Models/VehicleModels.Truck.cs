@@ -25,8 +25,6 @@ public static partial class VehicleModels
         {
             m.Box(new Vector3(side * 1.2f - 0.03f, 0.55f, -1.9f), new Vector3(side * 1.2f + 0.03f, 0.62f, 1.85f), Steel);
             m.Box(new Vector3(side * 1.2f - 0.03f, 0.82f, -1.9f), new Vector3(side * 1.2f + 0.03f, 0.88f, 1.85f), Steel);
-            foreach (var z in new[] { -2.6f, 2.6f })
-                m.Box(new Vector3(side * 1.27f - 0.3f, 1.12f, z - 0.72f), new Vector3(side * 1.27f + 0.3f, 1.2f, z + 0.72f), Rubber, 0.03f);
         }
 
         // Cab: rounded shell, darker lower panel, grille, bumper with lamps, step and roof deflector.
@@ -51,13 +49,17 @@ public static partial class VehicleModels
             m.Box(new Vector3(side * 1.2f - 0.03f, 1.4f, 3.9f), new Vector3(side * 1.2f + 0.03f, 1.5f, 4.0f), stripe);
         }
         // Windscreen with a dark rim and a centre pillar; side windows.
-        m.Box(new Vector3(-1.14f, 2.05f, 3.98f), new Vector3(1.14f, 3.08f, 4.01f), Color.FromHex("#1A1B1E"));
-        m.Glass(new Vector3(0f, 2.56f, 4.015f), new Vector3(2.14f, 0.93f, 0.02f), GlassTint);
-        m.Box(new Vector3(-0.03f, 2.05f, 4.01f), new Vector3(0.03f, 3.08f, 4.03f), Color.FromHex("#1A1B1E"));
+        var rim = Color.FromHex("#1A1B1E");
+        m.Box(new Vector3(-1.14f, 2.0f, 3.96f), new Vector3(1.14f, 2.1f, 4.02f), rim);
+        m.Box(new Vector3(-1.14f, 3.03f, 3.96f), new Vector3(1.14f, 3.12f, 4.02f), rim);
+        foreach (var side in new[] { -1f, 1f })
+            m.Box(new Vector3(side * 1.14f - 0.08f, 2.0f, 3.96f), new Vector3(side * 1.14f + 0.04f, 3.12f, 4.02f), rim);
+        // One-sided panes: glass from outside, open from the cab view.
+        m.Panel(new Vector3(0f, 2.56f, 4.02f), new Vector3(0f, 0.465f, 0f), new Vector3(1.07f, 0f, 0f), Vector3.UnitZ, GlassTint, glass: true);
         foreach (var side in new[] { -1f, 1f })
         {
-            m.Glass(new Vector3(side * 1.225f, 2.5f, 3.2f), new Vector3(0.02f, 0.8f, 1.3f), GlassTint);
-            m.Glass(new Vector3(side * 1.225f, 2.55f, 2.2f), new Vector3(0.02f, 0.6f, 0.35f), GlassTint);
+            m.Panel(new Vector3(side * 1.235f, 2.5f, 3.2f), new Vector3(0f, 0.4f, 0f), new Vector3(0f, 0f, -0.65f * side), Vector3.UnitX * side, GlassTint, glass: true);
+            m.Panel(new Vector3(side * 1.235f, 2.55f, 2.2f), new Vector3(0f, 0.3f, 0f), new Vector3(0f, 0f, -0.175f * side), Vector3.UnitX * side, GlassTint, glass: true);
         }
 
         // Cargo box with corner posts, livery, rear doors, and lamps.
@@ -78,15 +80,17 @@ public static partial class VehicleModels
                 m.Box(new Vector3(side * 1.27f - 0.05f, 1.02f, z - 0.05f), new Vector3(side * 1.27f + 0.02f, 3.78f, z + 0.05f), Color.FromHex("#9AA3AF"));
         }
         m.Box(new Vector3(-1.28f, 3.72f, -4.17f), new Vector3(1.28f, 3.8f, 1.82f), Color.FromHex("#9AA3AF"));
-        m.Box(new Vector3(-0.01f, 1.1f, -4.17f), new Vector3(0.01f, 3.7f, -4.15f), Color.FromHex("#8A929C"));
-        foreach (var x in new[] { -0.5f, 0.5f })
-            m.Box(new Vector3(x - 0.03f, 1.2f, -4.19f), new Vector3(x + 0.03f, 3.6f, -4.15f), Chrome);
-        m.Box(new Vector3(-1.25f, 0.7f, -4.25f), new Vector3(1.25f, 0.85f, -4.05f), Color.FromHex("#2A2C30"));
-        foreach (var side in new[] { -1f, 1f })
-            m.Box(new Vector3(side * 0.95f - 0.18f, 0.88f, -4.2f), new Vector3(side * 0.95f + 0.18f, 1.02f, -4.15f), TailLamp);
+        TruckRear(m, box, stripe, navy);
+        TruckRoof(m, stripe, navy);
+        TruckCab(m, paint);
+        foreach (var z in new[] { -2.6f, 2.6f })
+        {
+            foreach (var side in new[] { -1f, 1f })
+                WheelArch(m, side * 1.27f, z, 0.55f, 0.6f, Rubber);
+        }
 
         var (body, glass) = m.Build("Truck", 1.0f, 0.35f);
-        return new VehicleModel(body, glass, Shapes.Wheel(0.55f, 0.42f, Tyre, Rim, 22).WithFar(Shapes.PlainWheel(0.55f, 0.42f, Tyre, Rim)), new Vector3(0f, 2.75f, 4.4f),
-            new VehicleLamps(4.18f, -4.22f, 0.88f, 0.95f, 0.95f));
+        return new VehicleModel(body, glass, Shapes.Wheel(0.55f, 0.42f, Tyre, Rim, 22).WithFar(Shapes.PlainWheel(0.55f, 0.42f, Tyre, Rim)), TruckEye,
+            new VehicleLamps(4.18f, -4.24f, 0.88f, 0.95f, 0.95f)) { EyePitch = 5f };
     }
 }

@@ -34,7 +34,7 @@ internal static class MissionLook
         themer.Trees4texlist = [.. ThemeTextures.Trees(3)];
         themer.sky01 = new Skybox("Overcast")
         {
-            ZenithColor = Color.FromHex("#5E6B78"), HorizonColor = Color.FromHex("#A7B1BA"), GroundColor = Color.FromHex("#4F5559"),
+            ZenithColor = Color.FromHex("#434D57"), HorizonColor = Color.FromHex("#939DA6"), GroundColor = Color.FromHex("#474C50"),
             SunColor = Color.Black, SunSize = 0f, GradientExponent = 0.8f,
         };
         themer.sky02 = new Skybox("Clear day")
@@ -49,12 +49,12 @@ internal static class MissionLook
         };
         themer.skyLights =
         [
-            new SkyLight(new Vector3(-0.3f, -0.9f, 0.3f), Color.FromHex("#D9DEE3"), 0.75f, Color.FromHex("#8A96A3"), Color.FromHex("#4A4A46"),
-                Color.FromHex("#A3ADB6"), 40f, 330f),
-            new SkyLight(new Vector3(-0.4f, -0.8f, 0.45f), Color.FromHex("#FFF4E0"), 1.05f, Color.FromHex("#8497AE"), Color.FromHex("#55503F"),
+            new SkyLight(new Vector3(-0.3f, -0.9f, 0.3f), Color.FromHex("#CDD3DA"), 0.68f, Color.FromHex("#7A8692"), Color.FromHex("#44443F"),
+                Color.FromHex("#8F99A2"), 40f, 330f),
+            new SkyLight(new Vector3(-0.4f, -0.8f, 0.45f), Color.FromHex("#FFF4E0"), 1.15f, Color.FromHex("#8FA3BA"), Color.FromHex("#5E5843"),
                 Color.FromHex("#C9E0F2"), 90f, 430f),
-            new SkyLight(new Vector3(0.75f, -0.35f, 0.55f), Color.FromHex("#FFB27A"), 0.8f, Color.FromHex("#6A6F91"), Color.FromHex("#3E3A44"),
-                Color.FromHex("#B58A7E"), 60f, 400f),
+            new SkyLight(new Vector3(0.75f, -0.35f, 0.55f), Color.FromHex("#FFAA6A"), 0.95f, Color.FromHex("#8A7482"), Color.FromHex("#4A3A36"),
+                Color.FromHex("#C88E72"), 60f, 400f),
         ];
         themer.rain = Weather(scene, "Rain", ParticlePreset.Rain, ps =>
         {
@@ -63,6 +63,9 @@ internal static class MissionLook
             ps.EmissionRate = 900f;
             ps.Capacity = 1100;
         });
+        RainSplashes.Build(scene, themer.rain);
+        // Wet roads shine under the rain; dry in the sun, a little damp in the frosty dusk.
+        themer.roadSmoothness = [0.7f, 0.25f, 0.35f];
         themer.snow = Weather(scene, "Snow", ParticlePreset.Snow, ps =>
         {
             ps.ShapeSize = new Vector3(50f, 0f, 50f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Flow;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
@@ -63,7 +64,10 @@ internal sealed class MissionVehicles
         follow.SceneObject.AddComponent<FollowActiveVehicle>().Candidates = [truck, forklift];
         var plane = Camera(scene, "Planecamera", aircraft);
         (plane.Distance, plane.Height, plane.PitchAngle) = (38f, 11f, 10f);
+        plane.TopHeight = 34f;
         plane.SceneObject.SetActive(false);
+        if (LaunchChoice.Camera is { } view)
+            follow.View = plane.View = view;
 
         var controls = scene.CreateObject("DrivingControls").AddComponent<DrivingControls>();
         controls.Camera = follow;

@@ -33,6 +33,8 @@ internal sealed class LayoutBuilder(Scene scene)
         root.SetActive(false);
         foreach (var prop in layout.Props)
             Obstacle(root, prop);
+        if (layout.Street)
+            StreetDressing.Build(scene, root);
         Stalls(root, layout.Stalls);
         if (layout.Deck is { } deck)
             Deck(root, deck);

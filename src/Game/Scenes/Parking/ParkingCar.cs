@@ -1,6 +1,7 @@
 using System.Numerics;
 using DepotDriver.Game.Content;
 using DepotDriver.Game.Content.Art;
+using DepotDriver.Game.Flow;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Audio;
 using DepotDriver.Platform.Core;
@@ -91,6 +92,9 @@ internal static class ParkingCar
             ("TopCamera", CameraView.TopDown, 0f, 17f, 90f, 50f),
             ("BonnetCamera", CameraView.Bonnet, 8f, 3f, 4f, 68f),
         ];
+        // A view asked for on the command line comes first; the round of views keeps its order.
+        var first = Math.Max(0, Array.FindIndex(views, v => v.View == LaunchChoice.Camera));
+        views = [.. views[first..], .. views[..first]];
         var cameras = new SceneObject[views.Length];
         for (var i = 0; i < views.Length; i++)
         {

@@ -1,5 +1,5 @@
 using System.Numerics;
-using DepotDriver.Platform.Core;
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Render;
 
 namespace DepotDriver.Game.Scenes.Gameplay.Map;
@@ -42,27 +42,5 @@ internal static class HarbourModels
         return b.Build("QuayCrane");
     }
 
-    private static Mesh CreateShip()
-    {
-        var box = Primitives.Box();
-        var b = new MeshBuilder();
-        b.Add(box, new Vector3(0f, 2f, 0f), Quaternion.Identity, new Vector3(150f, 12f, 26f), Color.FromHex("#1E2F45"));
-        b.Add(box, new Vector3(0f, -3.2f, 0f), Quaternion.Identity, new Vector3(150.2f, 2f, 26.2f), Color.FromHex("#8C2A22"));
-        b.Add(box, new Vector3(78f, 2.5f, 0f), MathUtil.FromEulerDegrees(0f, 45f, 0f), new Vector3(18f, 11f, 18f), Color.FromHex("#1E2F45"));
-        b.Add(box, new Vector3(-62f, 14f, 0f), Quaternion.Identity, new Vector3(14f, 14f, 22f), Color.FromHex("#E9ECEF"));
-        b.Add(box, new Vector3(-62f, 19f, 11.1f), Quaternion.Identity, new Vector3(12f, 1.6f, 0.2f), Color.FromHex("#23313D"));
-        b.Add(box, new Vector3(-58f, 24f, 0f), Quaternion.Identity, new Vector3(4f, 6f, 4f), Color.FromHex("#C8372D"));
-        string[] paints = ["#B03A2E", "#1F5F8B", "#2E7D32", "#C77C1E", "#6A4C93", "#8C8C8C", "#D9D9D9"];
-        var container = Primitives.Box(new Vector3(6.06f, 2.59f, 2.44f));
-        for (var i = 0; i < 16; i++)
-        {
-            for (var row = 0; row < 8; row++)
-            {
-                var height = 1 + (i * 5 + row * 3) % 4;
-                for (var level = 0; level < height; level++)
-                    b.Add(container, new Vector3(-48f + i * 6.3f, 9.3f + level * 2.6f, -9.5f + row * 2.7f), Color.FromHex(paints[(i + row + level) % paints.Length]));
-            }
-        }
-        return b.Build("Ship");
-    }
+    private static Mesh CreateShip() => ShipModel.Build();
 }

@@ -56,6 +56,7 @@ internal static class MapGround
         var size = new Vector2(MapLayout.SeaEastX - MapLayout.SeaWestX, 900f);
         r.Mesh = Primitives.Plane(size, 18, size / 14f);
         r.SharedMaterial = m.Water;
+        MapWater.Dress(scene, root, r);
         // The quay wall drops from the edge to below the water, on all three sides of the sea.
         var wall = new Color(0.55f, 0.55f, 0.53f);
         var wallMat = m.Concrete;

@@ -43,9 +43,9 @@ internal sealed class MapMaterials
 
     public Material Dirt { get; } = new("Dirt", Color.White, DepotTextures.Dirt) { Smoothness = 0f };
 
-    public Material Water { get; } = new("Water", new Color(0.16f, 0.32f, 0.42f, 0.88f), ProceduralTextures.Noise(128, Color.FromHex("#9FB7C4"), Color.White, 8, 3, 1.2f, 91))
+    public Material Water { get; } = new("Water", new Color(0.12f, 0.4f, 0.52f, 0.9f), ProceduralTextures.Noise(128, Color.FromHex("#8FB3C2"), Color.White, 8, 3, 1.2f, 91))
     {
-        Transparent = true, Smoothness = 0.9f, TextureScale = new Vector2(1f, 1f),
+        Transparent = true, Smoothness = 0.95f, TextureScale = new Vector2(1f, 1f),
     };
 
     /// <summary>Painted and coloured parts: buildings, cranes, fences, props; vertex colours carry the paint.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DepotDriver.Game.Content.Levels;
+using DepotDriver.Game.Content.Models;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Render;
 using DepotDriver.Platform.Scenes;
@@ -45,13 +46,41 @@ internal static class MapMountain
             }
         }
         Quarry(scene, root, m, casters);
+        DistantRanges(m, batch);
+    }
+
+    /// <summary>Ranges beyond the map's edges, west of the airfield, north of the depot and east of
+    /// town: big crags the fog turns into a pale skyline. No colliders; nothing drives out there.</summary>
+    private static void DistantRanges(MapMaterials m, MapBatch batch)
+    {
+        var random = new Random(911);
+        (Vector2 From, Vector2 To)[] ranges =
+        [
+            (new Vector2(-830f, -450f), new Vector2(-830f, 450f)),
+            (new Vector2(-700f, 680f), new Vector2(120f, 680f)),
+            (new Vector2(980f, -380f), new Vector2(980f, 480f)),
+        ];
+        foreach (var (from, to) in ranges)
+        {
+            var along = Vector2.Normalize(to - from);
+            var yaw = MathF.Atan2(along.X, along.Y) * 180f / MathF.PI;
+            var length = Vector2.Distance(from, to);
+            for (var d = 0f; d <= length; d += 70f + (float)random.NextDouble() * 40f)
+            {
+                var at = from + along * d + new Vector2(along.Y, -along.X) * ((float)random.NextDouble() * 80f - 40f);
+                var size = new Vector3(150f + (float)random.NextDouble() * 90f, 45f + (float)random.NextDouble() * 80f, 110f + (float)random.NextDouble() * 60f);
+                var centre = new Vector3(at.X, size.Y / 2f, at.Y);
+                CragShape.Add(batch.For(m.Mountain, centre), batch.For(m.Ground, centre), new Vector3(at.X, 0f, at.Y), size, yaw + (float)random.NextDouble() * 40f - 20f, 40f, 0.8f, cliff: false, (int)(at.X * 7f + at.Y * 3f));
+            }
+        }
     }
 
     private static void Rock(Scene scene, SceneObject root, MapMaterials m, MapBatch batch, Vector2 at, Vector3 size, float yaw, bool collider)
     {
         var centre = new Vector3(at.X, size.Y / 2f - 0.5f, at.Y);
         var shade = 0.85f + (at.X * 13f + at.Y * 7f) % 15f / 100f;
-        WorldUv.Box(batch.For(m.Mountain, centre), centre, size, yaw, 12f, new Color(shade, shade, shade));
+        var seed = (int)(at.X * 31f + at.Y * 17f);
+        CragShape.Add(batch.For(m.Mountain, centre), batch.For(m.Ground, centre), new Vector3(at.X, 0f, at.Y), size, yaw, 12f, shade, cliff: collider, seed);
         if (collider)
             MapProps.Collider(scene, root, "RockFace", centre, size, yaw, "mountain");
     }
