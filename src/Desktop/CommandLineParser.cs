@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using DepotDriver.Game.Content.Levels;
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Diagnostics;
@@ -36,8 +37,8 @@ public static class CommandLineParser
     private static readonly Option<double?> QuitAfterOption = Seconds("--quit-after", "Close the game after this many seconds of game time.", zeroAllowed: false);
     private static readonly Option<bool> BenchOption = new("--bench") { Description = "Run the scene in the window and print a JSON line of frame figures." };
     private static readonly Option<bool> BenchBaselineOption = new("--bench-baseline") { Description = "Draw the same primitives with a bare Raylib loop and print the same figures." };
-    private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission whose --level to start (needs --level); with --scene gameplay the level opens directly.", 0, 1);
-    private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start: of --mission, or of the parking levels with --scene parking.", 0, 14);
+    private static readonly Option<int?> MissionOption = WholeNumber("--mission", "Mission whose --level to start (needs --level); with --scene gameplay the level opens directly.", 0, MissionNumbers.LastMission);
+    private static readonly Option<int?> LevelOption = WholeNumber("--level", "Level to start: of --mission, or of the parking levels with --scene parking.", LevelUnlocks.FirstLevel, LevelUnlocks.LastLevel);
     private static readonly Option<bool> AutopilotOption = new("--autopilot") { Description = "Let the autopilot drive the level through the player's controls." };
     private static readonly Option<string?> InputScriptOption = Text("--input-script", "With --headless: press and release keys at given frames, one 'FRAME KEY down|up' a line ('#' comments).", "path", "a file path");
     private static readonly Option<string?> RenderIconOption = Text("--render-icon", "Draw the game's icon with the game's renderer and save it as a PNG at PATH (needs a display).", "path", "a file path");

@@ -54,6 +54,8 @@ internal sealed class RecordingStore : IPreferenceStore
         return _inner.HasKey(key);
     }
 
+    public MemoryPreferenceStore Snapshot() => _inner.Snapshot();
+
     public bool TryGetRecord(string key, out BestRecord record) => _inner.TryGetRecord(key, out record);
 
     public void SetRecord(string key, BestRecord record)

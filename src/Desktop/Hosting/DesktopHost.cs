@@ -33,6 +33,7 @@ internal sealed class DesktopHost(LaunchOptions options, SceneRegistry registry,
         var audio = OpenAudio();
         var engine = EngineSetup.Create(registry, audio, log, options.Seed);
         engine.Device = new DesktopDevice(engine, log);
+        Game.Flow.LevelReplays.AddTo(engine);
         ControlsSetup.Load(engine, log);
         if (audio is SilentAudioDevice && !options.Mute && !bench)
             log.Info("No sound device: playing silently.");

@@ -2,6 +2,7 @@ using DepotDriver.Desktop.Interface;
 using DepotDriver.Desktop.Rendering;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Frames;
+using DepotDriver.Platform.Replays;
 using Raylib_cs;
 
 namespace DepotDriver.Desktop.Hosting;
@@ -44,11 +45,20 @@ internal sealed class WindowRenderer : IFrameRenderer, IDisposable
     public void Draw(Engine engine)
     {
         Raylib.BeginDrawing();
+        // A replay shows its own world under this engine's UI (the replay bar).
+        if (engine.GetSystem<ReplaySystem>() is { Active: true } replay)
+            replay.WithView(this, static (world, self) => self.DrawScene(world));
+        else
+            DrawScene(engine);
+        _ui.Draw(engine, _width, _height);
+        _photo.Overlay(_ui.Fonts, _width, _height);
+    }
+
+    private void DrawScene(Engine engine)
+    {
         _scene.Draw(engine, _width, _height);
         GpuQueue.Submit();
         _photo.AfterScene(engine);
-        _ui.Draw(engine, _width, _height);
-        _photo.Overlay(_ui.Fonts, _width, _height);
     }
 
     public bool Capture(string path) => GameWindow.Capture(path);

@@ -32,6 +32,14 @@ internal sealed class FarFirstQueue<T>(bool nearFirst = false)
         _items[Count++] = new Entry { Item = item, Distance = distanceSquared };
     }
 
+    /// <summary>Room for <paramref name="count"/> items without growing: sized to a scene's renderers
+    /// when they first grow, a queue never grows later, as the view turns to take in more of them.</summary>
+    public void EnsureCapacity(int count)
+    {
+        if (_items.Length < count)
+            Array.Resize(ref _items, Math.Max(count, _items.Length * 2));
+    }
+
     public void Sort() => _items.AsSpan(0, Count).Sort(nearFirst ? NearFirst : FarFirst);
 
     /// <summary>Empties the queue and lets go of the items, so nothing destroyed stays referenced.</summary>

@@ -17,6 +17,9 @@ internal sealed class FlatColorProgram : IDisposable
         IsReal = _shader.Id != Rlgl.GetShaderIdDefault();
     }
 
+    /// <summary>The program, for Raylib's own batch (<c>BeginShaderMode</c>).</summary>
+    public Shader Shader => _shader;
+
     /// <summary>False where the driver refused it: draw with the default program and a white texture instead.</summary>
     public bool IsReal { get; }
 

@@ -65,14 +65,19 @@ internal sealed unsafe class GpuCache : IDisposable
 
     private bool _fineFiltering;
 
+    // Made with the cache, not at the first eviction 300 frames in: a lambda's cached delegate, and
+    // a static field's initialiser too, runs the first time its line is reached.
+    private readonly Action<MeshEntry> _unloadMeshEntry = static e => Raylib.UnloadMesh(e.Mesh);
+    private readonly Action<TextureEntry> _unloadTextureEntry = static e => Raylib.UnloadTexture(e.Texture);
+
     /// <summary>Call once per drawn frame; now and then releases what has not been used.</summary>
     public void NextFrame()
     {
         _frame++;
         if (_frame % 300 != 0)
             return;
-        Evict(_meshes, _staleMeshes, _freeMeshEntries, _frame, static e => Raylib.UnloadMesh(e.Mesh));
-        Evict(_textures, _staleTextures, _freeTextureEntries, _frame, static e => Raylib.UnloadTexture(e.Texture));
+        Evict(_meshes, _staleMeshes, _freeMeshEntries, _frame, _unloadMeshEntry);
+        Evict(_textures, _staleTextures, _freeTextureEntries, _frame, _unloadTextureEntry);
     }
 
     public Mesh Get(EngineMesh mesh)

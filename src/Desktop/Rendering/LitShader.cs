@@ -21,7 +21,7 @@ internal sealed class LitShader : IDisposable
         FogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         FogParams = Raylib.GetShaderLocation(Shader, "fogParams");
         Emission = Raylib.GetShaderLocation(Shader, "emission");
-        Surface = Raylib.GetShaderLocation(Shader, "surface");
+        SurfaceSettings = Raylib.GetShaderLocation(Shader, "surface");
         LightViewProjection = Raylib.GetShaderLocation(Shader, "lightVP");
         ShadowParams = Raylib.GetShaderLocation(Shader, "shadowParams");
         // Raylib binds each material map to the sampler its slot names; the shadow map rides in
@@ -43,7 +43,7 @@ internal sealed class LitShader : IDisposable
     public int FogColor { get; }
     public int FogParams { get; }
     public int Emission { get; }
-    public int Surface { get; }
+    public int SurfaceSettings { get; }
     public int LightViewProjection { get; }
     public int ShadowParams { get; }
 
@@ -78,6 +78,31 @@ internal sealed class LitShader : IDisposable
         _sent[location] = value;
         _known[location] = true;
         return false;
+    }
+
+    /// <summary>A material's per-draw settings of this program: texture placement, glow, how it is
+    /// shaded, and whether fog reaches it.</summary>
+    public readonly record struct Surface(Vector4 Uv, Vector3 Emission, Vector3 Shading, Vector3 Fog)
+    {
+        public static Surface Of(Platform.Render.Material? material, Platform.Render.SceneEnvironment env)
+        {
+            var scale = material?.TextureScale ?? Vector2.One;
+            var offset = material?.TextureOffset ?? Vector2.Zero;
+            var doubleSided = material?.DoubleSided ?? false;
+            var fogOn = env.FogEnabled && (material?.Fog ?? true);
+            return new Surface(new Vector4(scale.X, scale.Y, offset.X, offset.Y),
+                material is null ? Vector3.Zero : GlMath.Rgb(material.Emission),
+                new Vector3(material?.Unlit == true ? 1f : 0f, material?.Smoothness ?? 0.2f, doubleSided ? 1f : 0f),
+                new Vector3(env.FogStart, env.FogEnd, fogOn ? 1f : 0f));
+        }
+    }
+
+    public void Set(in Surface surface)
+    {
+        Set(UvTransform, surface.Uv);
+        Set(Emission, surface.Emission);
+        Set(SurfaceSettings, surface.Shading);
+        Set(FogParams, surface.Fog);
     }
 
     public void Set(int location, Matrix4x4 value) => Raylib.SetShaderValueMatrix(Shader, location, value);

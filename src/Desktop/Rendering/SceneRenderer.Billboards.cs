@@ -129,26 +129,9 @@ internal sealed partial class SceneRenderer
     {
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
-        QuadVertices(center, halfU, halfV, color);
+        ImmediateQuad.Vertices(center, halfU, halfV, color);
         Rlgl.End();
         Rlgl.SetTexture(0);
-    }
-
-    private static void QuadVertices(Vector3 c, Vector3 u, Vector3 v, Raylib_cs.Color color)
-    {
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.TexCoord2f(0f, 0f);
-        var a = c - u + v;
-        Rlgl.Vertex3f(a.X, a.Y, a.Z);
-        Rlgl.TexCoord2f(0f, 1f);
-        var b = c - u - v;
-        Rlgl.Vertex3f(b.X, b.Y, b.Z);
-        Rlgl.TexCoord2f(1f, 1f);
-        var d = c + u - v;
-        Rlgl.Vertex3f(d.X, d.Y, d.Z);
-        Rlgl.TexCoord2f(1f, 0f);
-        var e = c + u + v;
-        Rlgl.Vertex3f(e.X, e.Y, e.Z);
     }
 
     /// <summary>Colour of a billboard after the scene's light (when lit) and fog.</summary>

@@ -82,9 +82,12 @@ internal sealed partial class SceneRenderer : IDisposable
         if (render is null)
             return;
         _env = render.Environment;
-        // Clears depth as well: the sky pass below writes none.
-        Raylib.ClearBackground(WindowClear);
+        // Clears depth as well: the sky pass below writes none. A first camera that clears the
+        // whole window does so itself, and a second full-window clear costs a software
+        // rasteriser as much as a large panel.
         var cameras = render.CamerasByDepth();
+        if (cameras.Count == 0 || !ClearsWindow(cameras[0]))
+            Raylib.ClearBackground(WindowClear);
         if (cameras.Count == 0)
             return;
         for (var i = 0; i < cameras.Count; i++)
@@ -128,8 +131,8 @@ internal sealed partial class SceneRenderer : IDisposable
             Rlgl.Viewport((int)origin.X, (int)origin.Y, width, height);
         }
         Begin3D(glView, proj);
-        SetFrameUniforms(_litTextured);
-        SetFrameUniforms(_litPlain);
+        SetFrameUniforms(_litTextured, _env, _eye);
+        SetFrameUniforms(_litPlain, _env, _eye);
         SetShadowUniforms(_litTextured);
         SetShadowUniforms(_litPlain);
         DrawOpaque(render);
@@ -157,7 +160,7 @@ internal sealed partial class SceneRenderer : IDisposable
 
     private static float Square(float v) => v * v;
 
-    private static void Begin3D(Matrix4x4 glView, Matrix4x4 proj)
+    internal static void Begin3D(Matrix4x4 glView, Matrix4x4 proj)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -173,7 +176,7 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void End3D()
+    internal static void End3D()
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
@@ -184,14 +187,14 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void SetFrameUniforms(LitShader lit)
+    /// <summary>The settings of <paramref name="lit"/> that hold for a whole view: light, ambient, eye and fog colour.</summary>
+    internal static void SetFrameUniforms(LitShader lit, SceneEnvironment env, Vector3 eye)
     {
-        var env = _env;
         lit.Set(lit.LightDir, env.LightDirection);
         lit.Set(lit.LightColor, GlMath.Rgb(env.LightColor) * env.LightIntensity);
         lit.Set(lit.AmbientSky, GlMath.Rgb(env.AmbientSkyColor));
         lit.Set(lit.AmbientGround, GlMath.Rgb(env.AmbientGroundColor));
-        lit.Set(lit.ViewPos, _eye);
+        lit.Set(lit.ViewPos, eye);
         lit.Set(lit.FogColor, GlMath.Rgb(env.FogColor));
     }
 
@@ -199,6 +202,11 @@ internal sealed partial class SceneRenderer : IDisposable
     {
         _transparent.Clear();
         var renderers = render.Renderers;
+        // Sized for every renderer of the scene at once, so no later frame grows them.
+        _opaque.EnsureCapacity(renderers.Count);
+        _flat.EnsureCapacity(renderers.Count);
+        _transparent.EnsureCapacity(renderers.Count);
+        _blobs.EnsureCapacity(renderers.Count);
         for (var i = 0; i < renderers.Count; i++)
         {
             if (renderers[i] is not MeshRenderer { IsDrawn: true, Mesh: { } mesh } r)
@@ -261,14 +269,8 @@ internal sealed partial class SceneRenderer : IDisposable
         _material.Shader = lit.Shader;
         _material.Maps[0].Texture = texture is null ? WhiteTexture : _cache.Get(texture);
         _material.Maps[0].Color = GlMath.ToRaylib(color);
-        var scale = material?.TextureScale ?? Vector2.One;
-        var offset = material?.TextureOffset ?? Vector2.Zero;
-        lit.Set(lit.UvTransform, new Vector4(scale.X, scale.Y, offset.X, offset.Y));
-        lit.Set(lit.Emission, material is null ? Vector3.Zero : GlMath.Rgb(material.Emission));
+        lit.Set(LitShader.Surface.Of(material, _env));
         var doubleSided = material?.DoubleSided ?? false;
-        lit.Set(lit.Surface, new Vector3(material?.Unlit == true ? 1f : 0f, material?.Smoothness ?? 0.2f, doubleSided ? 1f : 0f));
-        var fogOn = _env.FogEnabled && (material?.Fog ?? true);
-        lit.Set(lit.FogParams, new Vector3(_env.FogStart, _env.FogEnd, fogOn ? 1f : 0f));
         if (doubleSided)
             Rlgl.DisableBackfaceCulling();
         Raylib.DrawMesh(gpu, _material, GlMath.ToRaylib(world));
@@ -277,7 +279,7 @@ internal sealed partial class SceneRenderer : IDisposable
         DrawnCount++;
     }
 
-    private static Texture2D WhiteTexture => new()
+    internal static Texture2D WhiteTexture => new()
     {
         Id = Rlgl.GetTextureIdDefault(),
         Width = 1,

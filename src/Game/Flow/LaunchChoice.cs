@@ -31,6 +31,16 @@ public static class LaunchChoice
     /// <summary>The view the level opens in; null for its own first view.</summary>
     public static CameraView? Camera => Run.Camera;
 
+    /// <summary>Puts a choice back into the current run without writing progress: a replay's run
+    /// starts from the progress copied when the level began, which already holds it.</summary>
+    public static void Keep(int? mission, int? level, bool autopilot)
+    {
+        var run = Run;
+        run.Mission = mission;
+        run.Level = level;
+        run.Autopilot = autopilot;
+    }
+
     /// <summary>Records the choice and writes it where the level scenes read theirs: "Current_M" and
     /// "Current_L" for a mission level, <c>Main_Menu_Controller.levelNo</c> for a parking level.</summary>
     public static void Apply(int? mission, int? level, bool autopilot, bool parking, CameraView? camera = null)

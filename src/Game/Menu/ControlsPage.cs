@@ -22,6 +22,9 @@ public sealed class ControlsPage : Behaviour
     /// <summary>Keys the game keeps for itself: Esc cancels and goes back, F11 toggles fullscreen.</summary>
     public static readonly Key[] Reserved = [Key.Escape, Key.F11];
 
+    /// <summary>The keys a cell can take, looked for every frame while one waits.</summary>
+    private static readonly Key[] Bindable = [.. Enum.GetValues<Key>().Where(k => k != Key.None && !Reserved.Contains(k))];
+
     public SceneObject page = null!;
 
     /// <summary>The cells' texts, row by row (<see cref="InputBindings.All"/>'s order), three to a row.</summary>
@@ -122,9 +125,9 @@ public sealed class ControlsPage : Behaviour
             Idle($"{ActionNames.Of(action)}: key {column + 1} cleared. " + Save());
             return;
         }
-        foreach (var key in Enum.GetValues<Key>())
+        foreach (var key in Bindable)
         {
-            if (key != Key.None && !Reserved.Contains(key) && input.WasKeyPressed(key))
+            if (input.WasKeyPressed(key))
             {
                 Take(action, column, key, PadControl.None);
                 return;

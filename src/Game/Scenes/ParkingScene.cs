@@ -56,6 +56,7 @@ public static class ParkingScene
         ui.BuildHud();
         var (player, car) = ParkingCar.Build(scene, mode, ui);
         ui.BuildPanels(player);
+        mode.replayBar = ReplayBarSetup.Build(scene);
         var caption = mode.SceneObject.AddComponent<LevelCaption>();
         (caption.title, caption.tip) = (ui.Title, ui.Objective);
         caption.titles = [.. layouts.Select(l => l.Title)];

@@ -47,6 +47,20 @@ public sealed partial class Engine
     /// <summary>The engine's seedable random; game code uses it instead of its own.</summary>
     public EngineRandom Random { get; set; }
 
+    /// <summary>The clocks as they stood when the current frame began (before its time was added).</summary>
+    public FrameClock FrameStartClock { get; private set; }
+
+    /// <summary>The clocks now; <see cref="RestoreClock"/> puts such a reading back, into this
+    /// engine or a fresh one, before its first frame.</summary>
+    public FrameClock Clock => new(Time.NowPrecise, Time.UnscaledNowPrecise, Time.FrameCount, Time.TimeScale,
+        Time.SmoothDeltaTime, Time.FixedDeltaTime, Time.FixedNow, _fixedAccumulator);
+
+    public void RestoreClock(FrameClock clock)
+    {
+        Time.Restore(clock);
+        _fixedAccumulator = clock.FixedAccumulator;
+    }
+
     /// <summary>Callback faults caught and logged since the engine started.</summary>
     public int FaultCount { get; private set; }
 
@@ -76,7 +90,10 @@ public sealed partial class Engine
     /// it through <see cref="Frames.FrameLoop"/>, which reads the time from the host's clock.</summary>
     public void Frame(float hostDelta)
     {
+        FrameStartClock = Clock;
         Time.BeginFrame(hostDelta);
+        foreach (var system in _systems)
+            system.CallFrameBegun(hostDelta);
 
         // 1. scene change
         Scenes.ApplyPending(Time.UnscaledDeltaTime);

@@ -9,6 +9,10 @@ public abstract class EngineSystem
     /// <summary>Set when the system is added.</summary>
     public Engine Engine { get; internal set; } = null!;
 
+    /// <summary>Start of the frame, once its time is counted and before the scene change: the
+    /// frame's input is what the host read for it.</summary>
+    protected virtual void FrameBegun(float hostDelta) { }
+
     /// <summary>Step 2, once per physics step, before the behaviours' FixedUpdate.</summary>
     protected virtual void FixedStep(float dt) { }
 
@@ -20,6 +24,8 @@ public abstract class EngineSystem
 
     /// <summary>A scene's objects have been destroyed.</summary>
     protected virtual void SceneUnloaded(Scenes.Scene scene) { }
+
+    internal void CallFrameBegun(float hostDelta) => FrameBegun(hostDelta);
 
     internal void CallFixedStep(float dt) => FixedStep(dt);
 

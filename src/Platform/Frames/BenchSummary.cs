@@ -16,7 +16,8 @@ public sealed record BenchSummary(
     [property: JsonPropertyName("alloc_bytes_per_frame")] double AllocBytesPerFrame,
     [property: JsonPropertyName("alloc_frames")] int AllocatingFrames,
     [property: JsonPropertyName("last_alloc_s")] double LastAllocatingFrameSeconds,
-    [property: JsonPropertyName("rss_mb")] double RssMb)
+    [property: JsonPropertyName("rss_mb")] double RssMb,
+    [property: JsonPropertyName("cpu_ms_per_frame")] double CpuMsPerFrame)
 {
     /// <summary>The report of <paramref name="recorder"/>'s frames in <paramref name="scene"/>, with
     /// the process's resident memory now.</summary>
@@ -35,6 +36,7 @@ public sealed record BenchSummary(
             Math.Round(f.AllocBytesPerFrame, 1),
             f.AllocatingFrames,
             Math.Round(f.LastAllocatingAt, 1),
-            Math.Round(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), 1));
+            Math.Round(Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0), 1),
+            Math.Round(f.CpuMsPerFrame, 2));
     }
 }

@@ -16,6 +16,8 @@ public sealed class FrameRecorder(int capacity)
     // Host time of the last frame that loaded a scene: allocation is timed from there.
     private double _sceneLoadedAt;
     private bool _steady;
+    // Processor time of the whole process (render threads too) when the benchmark's steady frames began.
+    private TimeSpan _cpuAtSteady;
 
     public int Count => _count;
 
@@ -55,6 +57,7 @@ public sealed class FrameRecorder(int capacity)
             if (allocatedBytes is null)
                 _sceneLoadedAt = at;
             _steady = at >= FrameLoopOptions.BenchWarmupSeconds;
+            _cpuAtSteady = Environment.CpuUsage.TotalTime;
             return false;
         }
         Add(frameMs, updateMs, drawMs, allocatedBytes, at);
@@ -77,7 +80,8 @@ public sealed class FrameRecorder(int capacity)
             Percentile(Sorted(_draw), 0.50),
             _allocCounted > 0 ? _allocated / (double)_allocCounted : 0,
             _allocating,
-            _lastAllocatingAt);
+            _lastAllocatingAt,
+            _steady && _count > 0 ? (Environment.CpuUsage.TotalTime - _cpuAtSteady).TotalMilliseconds / _count : 0);
     }
 
     private double[] Sorted(double[] values)

@@ -12,6 +12,8 @@ public static class PadReading
     /// <summary>Travel at which an analog control counts as a press (for actions that are pressed, not held).</summary>
     public const float PressedAt = 0.5f;
 
+    private static readonly PadControl[] Controls = Enum.GetValues<PadControl>();
+
     public static float Value(GamepadState pad, PadControl control)
     {
         if (!pad.Connected)
@@ -53,7 +55,7 @@ public static class PadReading
     {
         var best = PadControl.None;
         var most = PressedAt;
-        foreach (var control in Enum.GetValues<PadControl>())
+        foreach (var control in Controls)
         {
             var v = Value(pad, control);
             if (v > most)

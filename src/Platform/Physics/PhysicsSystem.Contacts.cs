@@ -15,9 +15,18 @@ public sealed partial class PhysicsSystem
     private readonly List<ContactEvent> _events = new(ExpectedPairs);
     // The one collision report, filled anew for each side of each contact.
     private readonly Collision _report = new(null!, default, default, default);
-    private readonly List<ArbiterKey> _scratchKeys = [];
-    private readonly Stack<ContactPair> _pairPool = [];
-    private readonly List<ContactPair> _retired = [];
+    private readonly List<ArbiterKey> _scratchKeys = new(ExpectedPairs);
+    private readonly Stack<ContactPair> _pairPool = FilledPool();
+    private readonly List<ContactPair> _retired = new(ExpectedPairs);
+
+    /// <summary>Pairs made up front, so the first time this many things touch at once costs no allocation.</summary>
+    private static Stack<ContactPair> FilledPool()
+    {
+        var pool = new Stack<ContactPair>(ExpectedPairs);
+        for (var i = 0; i < ExpectedPairs / 4; i++)
+            pool.Push(new ContactPair());
+        return pool;
+    }
 
     private ContactPair RentPair(long key, ColliderRegistration a, ColliderRegistration b) =>
         (_pairPool.Count > 0 ? _pairPool.Pop() : new ContactPair()).Reset(key, a, b);

@@ -45,6 +45,7 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         };
         _rayPre = RayFilter;
         _sweepPre = RayFilter;
+        WarmContactPools();
     }
 
     /// <summary>Which layers meet.</summary>

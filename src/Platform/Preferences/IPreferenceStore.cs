@@ -20,4 +20,8 @@ public interface IPreferenceStore : IRecordStore
     void SetString(string key, string value);
 
     bool HasKey(string key);
+
+    /// <summary>A detached copy of every value and record held now: writes to the copy never reach
+    /// this store (a replay plays on one).</summary>
+    MemoryPreferenceStore Snapshot();
 }

@@ -24,6 +24,18 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         return store;
     }
 
+    public MemoryPreferenceStore Snapshot()
+    {
+        var copy = new MemoryPreferenceStore();
+        foreach (var (key, value) in _values)
+            copy._values[key] = value;
+        foreach (var (key, record) in _records)
+            copy._records[key] = record;
+        return copy;
+    }
+
+    internal void PutRecord(string key, BestRecord record) => _records[key] = record;
+
     public int GetInt(string key, int defaultValue = 0) => _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue = 0f) => _values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;

@@ -13,6 +13,14 @@ public sealed partial class SqlitePreferenceStore
     // Set while a WriteTogether whose file is out of reach runs its writes into the cache alone.
     private bool _cacheOnly;
 
+    public MemoryPreferenceStore Snapshot()
+    {
+        var copy = MemoryPreferenceStore.From(_cache);
+        foreach (var (key, record) in _records)
+            copy.PutRecord(key, record);
+        return copy;
+    }
+
     public bool TryGetRecord(string key, out BestRecord record) => _records.TryGetValue(key, out record);
 
     public void SetRecord(string key, BestRecord record)

@@ -34,6 +34,9 @@ public sealed class SceneManager
     /// <summary>Priority given to asynchronous loads started from now on.</summary>
     public LoadingPriority BackgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
 
+    /// <summary>Raised with a scene's name just before it is built (the old one is gone).</summary>
+    public event Action<string>? SceneBuilding;
+
     /// <summary>Raised after a scene has been built and woken, before its first Start.</summary>
     public event Action<Scene>? SceneLoaded;
 
@@ -159,6 +162,7 @@ public sealed class SceneManager
         _loads.Clear();
         SceneUnloaded?.Invoke(old);
         _engine.LevelReport.Reset();
+        SceneBuilding?.Invoke(definition.Name);
         var scene = new Scene(_engine, definition.Name, buildIndex);
         ActiveScene = scene;
         _engine.BuildScene(scene, definition.Build);

@@ -52,6 +52,17 @@ public sealed class GameTime
 
     public bool InFixedStep { get; internal set; }
 
+    internal void Restore(Core.FrameClock clock)
+    {
+        NowPrecise = clock.Now;
+        UnscaledNowPrecise = clock.UnscaledNow;
+        FrameCount = clock.FrameCount;
+        TimeScale = clock.TimeScale;
+        SmoothDeltaTime = clock.SmoothDeltaTime;
+        FixedDeltaTime = clock.FixedDeltaTime;
+        FixedNow = clock.FixedNow;
+    }
+
     internal void BeginFrame(float hostDelta)
     {
         if (!(hostDelta > 0f))

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DepotDriver.Game.Names;
 
 namespace DepotDriver.Desktop.Tests.Hosting;
 
@@ -22,7 +23,7 @@ public sealed class RefusedDisplayTests
         foreach (var argument in new[]
         {
             "-a", "-s", "-screen 0 640x480x24", "env", "XAUTHORITY=/nonexistent",
-            "dotnet", typeof(Program).Assembly.Location, "--scene", "mainmenu", "--mute", "--quit-after", "2", "--prefs", prefs,
+            "dotnet", typeof(Program).Assembly.Location, "--scene", SceneNames.MainMenu, "--mute", "--quit-after", "2", "--prefs", prefs,
         })
             start.ArgumentList.Add(argument);
         try

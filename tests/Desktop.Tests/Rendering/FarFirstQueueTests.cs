@@ -41,4 +41,20 @@ public sealed class FarFirstQueueTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>Sized for the scene up front, the first frame that draws more than ever before
+    /// (the view turning to take in the whole street) grows nothing.</summary>
+    [Fact]
+    public void Add_PastItsFirstArray_AllocatesNothingOnceSizedForTheScene()
+    {
+        var queue = new FarFirstQueue<string>();
+        queue.EnsureCapacity(500);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 500; i++)
+            queue.Add("kerb", i);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(500, queue.Count);
+    }
 }

@@ -1,3 +1,4 @@
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Tests.Menu;
 using DepotDriver.Platform.Diagnostics;
 
@@ -25,6 +26,6 @@ public sealed class LoadingScreenBackOutTests
 
         Assert.DoesNotContain(m.Host.Log.Entries, e => e.Level >= LogLevel.Warning);
         Assert.Equal(loads, m.Engine.Scenes.LoadCount);
-        Assert.Equal("mainmenu", m.Host.ActiveScene.Name);
+        Assert.Equal(SceneNames.MainMenu, m.Host.ActiveScene.Name);
     }
 }

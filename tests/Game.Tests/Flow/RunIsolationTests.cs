@@ -1,6 +1,7 @@
 using DepotDriver.Game.Flow;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Mission;
+using DepotDriver.Game.Names;
 using DepotDriver.Game.Parking;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Preferences;
@@ -19,8 +20,8 @@ public sealed class RunIsolationTests
 
     private static void Write(Marks m)
     {
-        Prefs.SetInt("Current_L", m.Level);
-        Prefs.SetString("Front", m.Flag ? "True" : "False");
+        Prefs.SetInt(SaveKeys.CurrentLevel, m.Level);
+        Prefs.SetString(SaveKeys.FrontSensor, m.Flag ? StoredBool.True : StoredBool.False);
         DrivingControls.MobileControlMode = m.Mode;
         ParkingMode.isReached = m.Flag;
         ParkingMode.isParkingLevels = !m.Flag;
@@ -32,8 +33,8 @@ public sealed class RunIsolationTests
 
     private static Marks Read()
     {
-        var level = Prefs.GetInt("Current_L", -1);
-        var flag = Prefs.GetString("Front", "") == "True";
+        var level = Prefs.GetInt(SaveKeys.CurrentLevel, -1);
+        var flag = Prefs.GetString(SaveKeys.FrontSensor, "") == StoredBool.True;
         var mode = DrivingControls.MobileControlMode;
         Assert.Equal(level, Main_Menu_Controller.levelNo);
         Assert.Equal(level, LaunchChoice.Mission);
@@ -95,7 +96,7 @@ public sealed class RunIsolationTests
             try
             {
                 using var run = RunContext.Begin();
-                Assert.False(Prefs.HasKey("Current_L"));
+                Assert.False(Prefs.HasKey(SaveKeys.CurrentLevel));
                 Assert.Null(LaunchChoice.Mission);
                 Assert.False(ParkingMode.isReached || ParkingMode.isParkingLevels || Game_Controller.isCargoLevels);
                 Assert.Equal(0, Main_Menu_Controller.levelNo);

@@ -3,6 +3,7 @@ using DepotDriver.Game.Menu;
 using DepotDriver.Game.Names;
 using DepotDriver.Game.Scenes;
 using DepotDriver.Platform.Input;
+using DepotDriver.Platform.Preferences;
 using DepotDriver.Platform.UI;
 using DepotDriver.Platform.Vehicles;
 
@@ -23,6 +24,25 @@ public sealed class ControlsPageTests
 
     private static string CellText(MenuHost m, InputAction action, int column) =>
         m.Get(CellPath(action, column) + "/Label").GetComponent<Label>()!.Text;
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(ControlsPage.PadColumn)]
+    public void WaitingForAKey_SettledFrames_AllocateNothing(int column)
+    {
+        var (m, page) = OpenPage();
+        // The recording store would allocate a record per read; the game's own store does not.
+        Prefs.Store = new MemoryPreferenceStore();
+        m.Click(CellPath(InputAction.Throttle, column));
+        m.Host.RunSeconds(6f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        m.Host.Step(300);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated == 0, $"300 frames waiting for a key allocated {allocated} bytes");
+        Assert.Equal(ControlsPage.Cell(InputAction.Throttle, column), page.Listening);
+    }
 
     [Fact]
     public void Rebind_ThrottleToI_ThenTheTestTrackDrivesOnIAndNotOnW()

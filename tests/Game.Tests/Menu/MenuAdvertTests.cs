@@ -70,7 +70,7 @@ public sealed class MenuAdvertTests
     public static TheoryData<string, int, int> Layouts()
     {
         var data = new TheoryData<string, int, int>();
-        foreach (var panel in new[] { "main", "exit", "settings", "modes", "missions", "parking", "start-mission", "start-parking" })
+        foreach (var panel in new[] { "main", "exit", "settings", "controls-page", "sound-and-view", "modes", "missions", "parking", "start-mission", "start-parking" })
         {
             foreach (var (w, h) in new[] { (1280, 720), (1920, 1080), (1600, 720), (1280, 960) })
                 data.Add(panel, w, h);

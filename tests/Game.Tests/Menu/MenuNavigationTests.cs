@@ -225,6 +225,14 @@ public sealed class MenuNavigationTests
             case "settings":
                 m.Click("Main/Side/Settings");
                 break;
+            case "controls-page":
+                OpenPanel(m, "settings");
+                m.Click("Settings/Card/ControlsPage");
+                break;
+            case "sound-and-view":
+                OpenPanel(m, "settings");
+                m.Click("Settings/Card/OptionsPage");
+                break;
             case "modes":
                 m.Click("Main/Side/Play");
                 break;

@@ -1,50 +1,17 @@
-using System.Numerics;
 using DepotDriver.Platform.Input;
-using DepotDriver.Platform.Render;
-using DepotDriver.Platform.Tests.Physics;
 using DepotDriver.Platform.Tests.Vehicles;
-using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Tests.Input;
 
 /// <summary>The bindings reach the vehicle through the keyboard and the gamepad alike.</summary>
-[Collection(nameof(DrivingControls.MobileControlMode))]
 public sealed class BindingsDriveTests
 {
-    private sealed class Rig
-    {
-        public Rig()
-        {
-            S = new PhysicsScene(frameStep: 1f / 60f);
-            S.Ground();
-            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
-            var camObj = S.Engine.CreateObject("ZORCamera");
-            Camera = camObj.AddComponent<VehicleCamera>();
-            camObj.AddComponent<Camera>();
-            Camera.SetTarget(Truck);
-            Controls = S.Engine.CreateObject("Controls").AddComponent<DrivingControls>();
-            S.Host.Step();
-        }
-
-        public PhysicsScene S { get; }
-
-        public VehicleController Truck { get; }
-
-        public VehicleCamera Camera { get; }
-
-        public DrivingControls Controls { get; }
-
-        public InputBindings Bindings => S.Engine.Bindings;
-
-        public InputState Input => S.Host.Input;
-    }
-
     [Theory]
     [InlineData(Key.W, true)]
     [InlineData(Key.I, false)]
     public void Keyboard_DefaultBindings_ThrottleOnWOnly(Key key, bool drives)
     {
-        var r = new Rig();
+        var r = new DrivingRig();
 
         r.Input.SetKey(key, true);
         r.S.Host.Step(2);
@@ -55,7 +22,7 @@ public sealed class BindingsDriveTests
     [Fact]
     public void Keyboard_ThrottleRebound_NewKeyDrivesAndOldKeyDoesNothing()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         r.Bindings[InputAction.Throttle] = new ActionBinding(Key.I, Key.None, PadControl.RightTrigger);
 
         r.Input.SetKey(Key.W, true);
@@ -75,7 +42,7 @@ public sealed class BindingsDriveTests
     [InlineData(InputAction.Brake, Key.K)]
     public void Keyboard_ReboundAction_ReachesTheDrive(InputAction action, Key key)
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         r.Bindings.SwapKey(action, 0, key);
 
         r.Input.SetKey(key, true);
@@ -94,7 +61,7 @@ public sealed class BindingsDriveTests
     [Fact]
     public void Gamepad_DefaultBindings_TriggerDrivesAndStickSteers()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         var pad = r.Input.Gamepad;
         pad.Connected = true;
         pad.RightTrigger = 0.8f;
@@ -109,7 +76,7 @@ public sealed class BindingsDriveTests
     [Fact]
     public void Gamepad_ThrottleReboundToSouth_ButtonDrivesAndTriggerDoesNot()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         r.Bindings.SwapPad(InputAction.Throttle, PadControl.South);
         var pad = r.Input.Gamepad;
         pad.Connected = true;
@@ -130,7 +97,7 @@ public sealed class BindingsDriveTests
     [Fact]
     public void Camera_ReboundToV_CyclesOnVAndNotOnC()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         r.Bindings.SwapKey(InputAction.Camera, 0, Key.V);
         var before = r.Camera.View;
 
@@ -144,7 +111,7 @@ public sealed class BindingsDriveTests
     [Fact]
     public void Camera_PadNorthPress_CyclesOncePerPress()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         var pad = r.Input.Gamepad;
         pad.Connected = true;
         var start = (int)r.Camera.View;

@@ -1,45 +1,15 @@
 using System.Numerics;
 using DepotDriver.Platform.Input;
-using DepotDriver.Platform.Render;
-using DepotDriver.Platform.Tests.Physics;
 using DepotDriver.Platform.Vehicles;
 
 namespace DepotDriver.Platform.Tests.Vehicles;
 
 public sealed class CameraAndControlsTests
 {
-    private sealed class Rig
-    {
-        public Rig(bool wall = false)
-        {
-            S = new PhysicsScene(frameStep: 1f / 60f);
-            S.Ground();
-            Truck = VehicleFactory.Create(S.Host.ActiveScene, VehicleKind.Truck, BoxModels.For(VehicleKind.Truck), new Vector3(0f, 1.2f, 0f), Quaternion.Identity);
-            if (wall)
-                S.Box(S.Object("Wall", new Vector3(0f, 3f, -9f)), new Vector3(20f, 6f, 1f));
-            var camObj = S.Engine.CreateObject("ZORCamera");
-            Camera = camObj.AddComponent<VehicleCamera>();
-            camObj.AddComponent<Camera>();
-            Camera.SetTarget(Truck);
-            Controls = S.Engine.CreateObject("Controls").AddComponent<DrivingControls>();
-            S.Host.Step();
-        }
-
-        public PhysicsScene S { get; }
-
-        public VehicleController Truck { get; }
-
-        public VehicleCamera Camera { get; }
-
-        public DrivingControls Controls { get; }
-
-        public Vector3 CameraPosition => Camera.SceneObject.Transform.Position;
-    }
-
     [Fact]
     public void Camera_FollowingTruck_SitsBehindAndAboveLookingAtIt()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
 
         r.S.Host.Step(30);
 
@@ -52,7 +22,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Camera_WallBehindTruck_PullsInFrontOfIt()
     {
-        var r = new Rig(wall: true);
+        var r = new DrivingRig(wall: true);
 
         r.S.Host.Step(30);
 
@@ -62,7 +32,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Camera_RemoveTarget_StaysPutWhileTruckDrivesOff()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         r.S.Host.Step(30);
         var before = r.CameraPosition;
 
@@ -78,7 +48,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Camera_KeyC_CyclesEveryViewBackToChase()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         var views = new List<CameraView>();
 
         for (var i = 0; i < 4; i++)
@@ -93,7 +63,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Controls_KeyboardSteer_RampsInAndOut()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         r.S.Host.Input.SetKey(Key.Right, true);
         r.S.Host.Step();
         var first = r.Controls.Last.Steer;
@@ -113,7 +83,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Controls_ThrottleKey_DrivesTheFollowedVehicle()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
 
         r.S.Host.Input.SetKey(Key.Up, true);
         r.S.Host.Step(180);
@@ -124,7 +94,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Controls_Gamepad_TriggersAndStickDrive()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         var pad = r.S.Host.Input.Gamepad;
         pad.Connected = true;
         pad.RightTrigger = 0.7f;
@@ -138,7 +108,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Hud_TouchButtonsMode_TouchesOnGasAndLeftDriveTogether()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         DrivingControls.MobileControlMode = DrivingControls.TouchButtonsMode;
         var hud = DrivingHud.Create(r.S.Host.ActiveScene);
         r.Controls.Hud = hud;
@@ -158,7 +128,7 @@ public sealed class CameraAndControlsTests
     [Fact]
     public void Hud_SteeringWheelMode_DraggingTheWheelSteersRight()
     {
-        var r = new Rig();
+        var r = new DrivingRig();
         var hud = DrivingHud.Create(r.S.Host.ActiveScene);
         r.Controls.Hud = hud;
         r.S.Host.Step();

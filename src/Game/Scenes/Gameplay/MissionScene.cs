@@ -53,6 +53,7 @@ public static class MissionScene
         gc.Game_Paused_Panel = panels.Paused;
         gc.Game_Failed_Panel = panels.Failed;
         gc.Game_Complete_Panel = panels.Complete;
+        gc.replayBar = ReplayBarSetup.Build(scene);
         gc.crashobj = hud.Crash;
         gc.crowdhitobj = hud.CrowdHit;
         gc.Loading_Screen = panels.Loading;

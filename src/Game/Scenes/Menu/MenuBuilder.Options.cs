@@ -2,6 +2,7 @@ using System.Numerics;
 using DepotDriver.Game.Content.Art;
 using DepotDriver.Game.Menu;
 using DepotDriver.Game.Ui;
+using DepotDriver.Platform.Ads;
 using DepotDriver.Platform.Core;
 using DepotDriver.Platform.Frames;
 using DepotDriver.Platform.Render;
@@ -23,20 +24,38 @@ internal sealed partial class MenuBuilder
         view.Bind(UIAction.Call(options, nameof(OptionsPage.Open)));
     }
 
-    private OptionsPage BuildOptionsPage(SceneObject settings)
+    /// <summary>A page over the settings: a dark layer and a card with its BACK button and title. The
+    /// card keeps below the top banners, whose corners a tall card would otherwise reach.</summary>
+    private static (SceneObject Page, SceneObject Card, Button Back) SettingsPage(SceneObject settings, string name, string title, Vector2 size)
     {
-        var page = MenuUi.Stretched(settings, "SoundAndView");
+        var page = MenuUi.Stretched(settings, name);
+        // Dark enough that the settings card behind does not read through this one.
         Dim(page, 0.88f);
-        var card = MenuUi.Anchored(page, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 560 + RowHeight));
+        var belowBanners = AdLayout.Margin + AdLayout.BannerSize.Y + AdLayout.Margin;
+        var drop = MathF.Max(0f, belowBanners - (Canvas.ReferenceSize.Y - size.Y) / 2f);
+        var card = MenuUi.Anchored(page, "Card", MenuUi.Centre, new Vector2(0, drop), size);
         MenuUi.Card(card, 24f);
-        var o = settings.AddComponent<OptionsPage>();
-        o.page = page;
+        return (page, card, CardHeader(card, size.X, title));
+    }
+
+    /// <summary>A card's BACK button at its top left and its title centred beside it.</summary>
+    private static Button CardHeader(SceneObject card, float cardWidth, string text)
+    {
         var back = BackButton(card);
         back.Rect.Offset = new Vector2(24, 20);
+        const float titleWidth = 440f;
+        var title = MenuUi.Text(MenuUi.Node(card, "Title", new Vector2((cardWidth - titleWidth) / 2f, 20), new Vector2(titleWidth, 56)), text, MenuTheme.Title, MenuTheme.Text, bold: true);
+        title.ShadowColor = MenuTheme.Shadow;
+        return back;
+    }
+
+    private OptionsPage BuildOptionsPage(SceneObject settings)
+    {
+        var (page, card, back) = SettingsPage(settings, "SoundAndView", "SOUND & VIEW", new Vector2(840, 560 + RowHeight));
+        var o = settings.AddComponent<OptionsPage>();
+        o.page = page;
         back.Bind(UIAction.Call(o, nameof(OptionsPage.Close)));
         page.AddComponent<BackAction>().Target = back;
-        var title = MenuUi.Text(MenuUi.Node(card, "Title", new Vector2(200, 20), new Vector2(440, 56)), "SOUND & VIEW", MenuTheme.Title, MenuTheme.Text, bold: true);
-        title.ShadowColor = MenuTheme.Shadow;
 
         var y = 92f;
         (o.master, o.masterValue) = PercentRow(card, "Master", "Master volume", MenuIcons.Sound, 0, 100, o, nameof(OptionsPage.SetMaster), ref y);

@@ -25,12 +25,9 @@ internal sealed partial class MenuBuilder
         Dim(panel, 0.45f);
         var card = MenuUi.Anchored(panel, "Card", MenuUi.Centre, Vector2.Zero, new Vector2(840, 548 + SettingsPagesRow));
         MenuUi.Card(card, 24f);
-        var back = BackButton(card);
-        back.Rect.Offset = new Vector2(24, 20);
+        var back = CardHeader(card, 840, "SETTINGS");
         Bind(back, Call(nameof(Main_Menu_Controller.SS_Back_Btn)));
         EscapeTo(panel, back);
-        var title = MenuUi.Text(MenuUi.Node(card, "Title", new Vector2(200, 20), new Vector2(440, 56)), "SETTINGS", MenuTheme.Title, MenuTheme.Text, bold: true);
-        title.ShadowColor = MenuTheme.Shadow;
 
         var y = 92f;
         var sound = Row(card, "Sound", "Sound", MenuIcons.Sound, ref y);

@@ -67,7 +67,8 @@ internal sealed partial class ParkingUi
         var (panel, card) = Dialog("Failed", "LEVEL FAILED", 420);
         MenuUi.Text(MenuUi.Node(card, "Message", new Vector2(40, 96), new Vector2(620, 40)), "Out of chances, or you met a forklift.", MenuTheme.Body, MenuTheme.Muted);
         Jingle(panel, GameSounds.LevelFail);
-        var restart = Buttons(card, 180, (nameof(ParkingMode.Restart), "RETRY", ButtonStyle.Primary), (nameof(ParkingMode.Levels), "LEVELS", ButtonStyle.Secondary), (nameof(ParkingMode.Home), "HOME", ButtonStyle.Secondary));
+        var restart = Buttons(card, 180, (nameof(ParkingMode.Restart), "RETRY", ButtonStyle.Primary), (nameof(ParkingMode.Replay), "REPLAY", ButtonStyle.Secondary),
+            (nameof(ParkingMode.Levels), "LEVELS", ButtonStyle.Secondary), (nameof(ParkingMode.Home), "HOME", ButtonStyle.Secondary));
         panel.AddComponent<BackAction>().Target = restart;
         return panel;
     }
@@ -98,8 +99,9 @@ internal sealed partial class ParkingUi
         _mode.reward = MenuUi.Text(MenuUi.Node(card, "Rating", new Vector2(40, 180), new Vector2(620, 50)), "", MenuTheme.Heading + 4, MenuTheme.Primary, bold: true);
         _mode.reward.ShadowColor = MenuTheme.Shadow;
         _mode.RecordKept += RecordRow.Build(card, new Vector2(60, 236), 580, stars: false).Show;
-        var next = Buttons(card, 250 + RecordRowHeight, (nameof(ParkingMode.Next), "NEXT", ButtonStyle.Primary), (nameof(ParkingMode.Restart), "REPLAY", ButtonStyle.Secondary),
-            (nameof(ParkingMode.Levels), "LEVELS", ButtonStyle.Secondary), (nameof(ParkingMode.Home), "HOME", ButtonStyle.Secondary));
+        var next = Buttons(card, 250 + RecordRowHeight, (nameof(ParkingMode.Next), "NEXT", ButtonStyle.Primary), (nameof(ParkingMode.Replay), "REPLAY", ButtonStyle.Secondary),
+            (nameof(ParkingMode.Restart), "RETRY", ButtonStyle.Secondary), (nameof(ParkingMode.Levels), "LEVELS", ButtonStyle.Secondary),
+            (nameof(ParkingMode.Home), "HOME", ButtonStyle.Secondary));
         panel.AddComponent<BackAction>().Target = next;
         return panel;
     }

@@ -59,7 +59,7 @@ internal static class MissionPanels
         Subtitle(failedCard, "Out of time or out of luck. Have another go!");
         var failedRestart = MenuUi.Button(failedCard, "Restart", "TRY AGAIN", new Vector2(60, 200), WideButton, ButtonStyle.Primary, HudIcons.Restart);
         failedRestart.Bind(UIAction.Call(gc, nameof(Game_Controller.Restart)));
-        LeaveButtons(failedCard, gc, 300, restart: false);
+        LeaveButtons(failedCard, gc, 300, restart: false, replay: true);
         failed.AddComponent<BackAction>().Modal = true;
 
         var (complete, completeCard) = Panel(canvas, "CompletePanel", "LEVEL COMPLETE!", 300 + RecordRowHeight + SmallButton.Y);
@@ -71,7 +71,10 @@ internal static class MissionPanels
         var reward = MenuUi.Text(rewardValue, "0", 40, MenuTheme.Text, bold: true, align: TextAlign.Left);
         var record = RecordRow.Build(completeCard, new Vector2(40, 180), CardWidth - 80, stars: true);
         gc.RecordKept += record.Show;
-        var nextObj = MenuUi.Node(completeCard, "Next", new Vector2(60, 196 + RecordRowHeight), WideButton);
+        // NEXT keeps most of the row; REPLAY sits at its end.
+        var nextObj = MenuUi.Node(completeCard, "Next", new Vector2(60, 196 + RecordRowHeight), WideButton with { X = WideButton.X - SmallButton.X - 16f });
+        MenuUi.Button(completeCard, "Replay", "REPLAY", new Vector2(60 + WideButton.X - SmallButton.X, 196 + RecordRowHeight), SmallButton with { Y = WideButton.Y }, ButtonStyle.Secondary, HudIcons.Camera, 20)
+            .Bind(UIAction.Call(gc, nameof(Game_Controller.Replay)));
         var next = MenuUi.Button(nextObj, "NEXT LEVEL", ButtonStyle.Primary, MenuIcons.Play);
         next.Bind(UIAction.Call(gc, nameof(Game_Controller.Next)));
         var completeRestart = LeaveButtons(completeCard, gc, 300 + RecordRowHeight, restart: true)!;
@@ -115,12 +118,18 @@ internal static class MissionPanels
         return MenuUi.Text(valueObj, "", 32, MenuTheme.Text, bold: true, align: TextAlign.Left);
     }
 
-    /// <summary>The row of small buttons that leave the level: restart (optional), level list, home.
+    /// <summary>The row of small buttons that leave the level: restart or replay (optional), level list, home.
     /// Returns the restart button when there is one.</summary>
-    private static Button? LeaveButtons(SceneObject card, Game_Controller gc, float y, bool restart)
+    private static Button? LeaveButtons(SceneObject card, Game_Controller gc, float y, bool restart, bool replay = false)
     {
         Button? restartButton = null;
-        var x = restart ? 60f : 132f;
+        var x = restart || replay ? 60f : 132f;
+        if (replay)
+        {
+            MenuUi.Button(card, "Replay", "REPLAY", new Vector2(x, y), SmallButton, ButtonStyle.Secondary, HudIcons.Camera, 20)
+                .Bind(UIAction.Call(gc, nameof(Game_Controller.Replay)));
+            x += SmallButton.X + 16f;
+        }
         if (restart)
         {
             restartButton = MenuUi.Button(card, "Restart", "RETRY", new Vector2(x, y), SmallButton, ButtonStyle.Secondary, HudIcons.Restart, 20);
