@@ -21,7 +21,7 @@ public sealed class VehicleCamera : Behaviour
     private float _rise;
 
     /// <summary>Degrees more the chase view looks down when fully risen.</summary>
-    private const float RisePitch = 58f;
+    private const float RisePitch = 62f;
 
     /// <summary>The vehicle followed; null after <see cref="RemoveTarget"/>.</summary>
     public VehicleController? PlayerVehicle { get; set; }
@@ -147,7 +147,9 @@ public sealed class VehicleCamera : Behaviour
         {
             // High over the back and looking steeply down: the doors' edge and the closing gap to the
             // wall at the bottom of the picture, the roof above them.
-            var over = PullIn(pivot, target.Position - yawDir * (distance * 0.75f) + Vector3.UnitY * (height + distance * 0.8f));
+            // No further back than the wall let the camera come, so it never climbs over a low wall.
+            var room = new Vector2(desired.X - pivot.X, desired.Z - pivot.Z).Length();
+            var over = PullIn(pivot, target.Position - yawDir * MathF.Min(distance * 0.75f, room) + Vector3.UnitY * (height + distance * 0.8f));
             desired = Vector3.Lerp(desired, over, _rise);
             pitch += RisePitch * _rise;
         }

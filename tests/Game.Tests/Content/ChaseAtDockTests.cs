@@ -26,9 +26,9 @@ public sealed class ChaseAtDockTests
         chase.SetTarget(truck);
         s.Host.Step(60);
         var (rear, roof) = RearAndRoof(truck);
-        // The dock: a warehouse wall 7 m behind the doors, taller than the camera climbs.
+        // The dock: a wall 7 m behind the doors, lower than the camera climbs, which must not take it over.
         var wallFace = truck.Transform.TransformPoint(new Vector3(0f, 0f, rear)).Z - 7f;
-        s.Box(s.Object("DockWall", new Vector3(0f, 6f, wallFace - 0.5f)), new Vector3(24f, 12f, 1f));
+        s.Box(s.Object("DockWall", new Vector3(0f, 2.5f, wallFace - 0.5f)), new Vector3(24f, 5f, 1f));
 
         truck.Input = new DriveInput(0f, 1f, 0f, 0f);
         var closest = float.MaxValue;
