@@ -39,6 +39,10 @@ public sealed class HudFit : Behaviour
     public int Layout { get; private set; }
 
     private UIRect? _controls;
+    private UIRect? _viewName;
+
+    /// <summary>How far the view's name keeps above the read-outs under it, in HUD units.</summary>
+    private const float ViewNameGap = 12f;
 
     public List<HudItem> Items { get; } = [];
 
@@ -77,6 +81,19 @@ public sealed class HudFit : Behaviour
         };
         Add(controls.SceneObject, [.. items.OfType<HudItem>()]);
         _controls = Roots[^1];
+        _viewName = controls.SceneObject.Transform.Find("ViewName")?.SceneObject.GetComponent<UIRect>();
+    }
+
+    /// <summary>Puts the view's name at the bottom edge's middle, just above the read-out band that
+    /// runs <paramref name="band"/> HUD units up from that edge: below the middle of the picture,
+    /// where the high and top views frame the vehicle. It keeps the controls' size, so at large HUD
+    /// sizes it still fits between the band and the middle.</summary>
+    public void PlaceViewNameAbove(float band, float zoom)
+    {
+        if (_viewName is null)
+            return;
+        var lift = (band + ViewNameGap) * zoom / MathF.Min(zoom, ControlsMaxZoom);
+        _viewName.Anchor(new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0f, -lift), _viewName.Size);
     }
 
     /// <summary>Fits the HUD now (the first frame does it by itself).</summary>

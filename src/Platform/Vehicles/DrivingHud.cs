@@ -91,10 +91,10 @@ public sealed class DrivingHud : Component
         Picture(scene, handbrake, "Sign", ControlArt.Handbrake, new Vector2(60f, 60f), 0f);
         hud.Handbrake = handbrake.AddComponent<HoldButton>();
 
-        // Below the band a scene keeps for its own read-outs (chips, hints and the checkpoint
-        // arrow run down to about 250 px), so the view's name is never drawn under them.
+        // Low in the middle, off the vehicle the high and top views frame; a scene's HUD fit lifts
+        // it over the read-outs the scene keeps at the bottom edge.
         var banner = scene.CreateObject("ViewName", root);
-        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 0f), new Vector2(0f, 262f), new Vector2(300f, 56f));
+        banner.AddComponent<UIRect>().Anchor(new Vector2(0.5f, 1f), new Vector2(0f, -108f), new Vector2(280f, 52f));
         var pill = banner.AddComponent<Panel>();
         pill.Color = new Color(0.03f, 0.05f, 0.09f, 0f);
         pill.CornerRadius = 28f;
@@ -102,7 +102,7 @@ public sealed class DrivingHud : Component
         var words = scene.CreateObject("Words", banner);
         words.AddComponent<UIRect>().Stretch();
         var name = words.AddComponent<Label>();
-        name.FontSize = 32f;
+        name.FontSize = 28f;
         name.Bold = true;
         name.Color = Color.White.WithAlpha(0f);
         var view = banner.AddComponent<CameraViewBanner>();

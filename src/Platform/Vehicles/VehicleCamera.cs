@@ -21,7 +21,7 @@ public sealed class VehicleCamera : Behaviour
     private float _rise;
 
     /// <summary>Degrees more the chase view looks down when fully risen.</summary>
-    private const float RisePitch = 28f;
+    private const float RisePitch = 62f;
 
     /// <summary>The vehicle followed; null after <see cref="RemoveTarget"/>.</summary>
     public VehicleController? PlayerVehicle { get; set; }
@@ -140,11 +140,16 @@ public sealed class VehicleCamera : Behaviour
         // rise over the roof instead and look down past it, so the bay stays in sight.
         var cramped = 1f - Vector3.Distance(desired, pivot) / MathF.Max(1e-3f, Vector3.Distance(behind, pivot));
         var kr = _snap ? 1f : 1f - MathF.Exp(-Smoothing * dt);
-        var t = MathUtil.Clamp01((cramped - 0.1f) / 0.5f);
+        // Fully risen by the time the wall has taken a third of the distance: the doors are 2 m off.
+        var t = MathUtil.Clamp01((cramped - 0.05f) / 0.3f);
         _rise += (t * t * (3f - 2f * t) - _rise) * kr;
         if (_rise > 1e-3f)
         {
-            var over = PullIn(pivot, target.Position - yawDir * (distance * 0.55f) + Vector3.UnitY * (height + distance * 0.7f));
+            // High over the back and looking steeply down: the doors' edge and the closing gap to the
+            // wall at the bottom of the picture, the roof above them.
+            // No further back than the wall let the camera come, so it never climbs over a low wall.
+            var room = new Vector2(desired.X - pivot.X, desired.Z - pivot.Z).Length();
+            var over = PullIn(pivot, target.Position - yawDir * MathF.Min(distance * 0.75f, room) + Vector3.UnitY * (height + distance * 0.8f));
             desired = Vector3.Lerp(desired, over, _rise);
             pitch += RisePitch * _rise;
         }

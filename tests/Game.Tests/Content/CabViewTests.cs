@@ -66,7 +66,7 @@ public sealed class CabViewTests
     [Theory]
     [InlineData(VehicleKind.Truck, 0.08f, 0.35f)]
     [InlineData(VehicleKind.Forklift, 0.08f, 0.45f)]
-    [InlineData(VehicleKind.CargoAircraft, 0f, 0.05f)]
+    [InlineData(VehicleKind.CargoAircraft, 0.15f, 0.45f)]
     public void CabView_EveryKind_ShowsItsCabAndKeepsTheRoadInView(VehicleKind kind, float least, float most)
     {
         var (_, vehicle, camera) = CabView(kind);

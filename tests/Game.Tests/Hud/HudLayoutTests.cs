@@ -49,6 +49,12 @@ public sealed class HudLayoutTests
         var problems = fit.Problems(fit.Zoom);
 
         Assert.True(problems.Count == 0, $"{scene} at {width}x{height}, HUD {hudSize} % (zoom {fit.Zoom}):\n" + string.Join("\n", problems));
+        // The view's name passes like a notice but keeps to the bottom edge, off the vehicle the views frame
+        // in the middle; the fit has already kept it clear of the read-outs there.
+        var window = fit.Window;
+        var middle = new UIRectangle(window.Min + window.Size / 3f, window.Size / 3f);
+        var viewName = Assert.Single(fit.RectsAt(fit.Zoom), r => r.Item.Object.Name == "ViewName").Rect;
+        Assert.True(viewName.Min.Y >= middle.Max.Y - 0.5f, $"the view's name {viewName} should lie under the middle third {middle}");
         Assert.True(fit.Zoom <= hudSize / 100f + 1e-4f);
         Assert.True(fit.Items.Count >= 10, $"only {fit.Items.Count} pieces are looked after");
         // Clamped only as far as it has to be: one step larger fits in no layout.

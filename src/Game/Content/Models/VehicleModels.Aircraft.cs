@@ -34,7 +34,9 @@ public static partial class VehicleModels
             var dir = new Vector3(MathF.Sin(a), MathF.Cos(a), 0f);
             var at = new Vector3(0f, FuselageY, 11.75f) + dir * 1.25f;
             var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -a) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f);
-            m.Glass(at, new Vector3(0.36f, 0.05f, 0.55f), GlassTint, turn);
+            // One-sided panes: glass from outside, open from the cockpit.
+            m.Panel(at + Vector3.Transform(new Vector3(0f, 0.025f, 0f), turn), Vector3.Transform(new Vector3(0.18f, 0f, 0f), turn),
+                Vector3.Transform(new Vector3(0f, 0f, 0.275f), turn), Vector3.Transform(Vector3.UnitY, turn), GlassTint, glass: true);
         }
         // Cabin portholes along both sides.
         for (var z = -6f; z <= 8f; z += 1.6f)
@@ -89,12 +91,15 @@ public static partial class VehicleModels
             m.Box(new Vector3(side * 2.6f - 0.3f, 0.52f, -1.6f), new Vector3(side * 2.6f + 0.3f, 0.68f, -1.4f), Steel);
         }
 
+        AircraftCockpit(m, white);
+
         var (body, glass) = m.Build("CargoAircraft", 1.6f, 0.3f);
-        return new VehicleModel(body, glass, Shapes.Wheel(0.6f, 0.42f, Tyre, Rim, 20).WithFar(Shapes.PlainWheel(0.6f, 0.42f, Tyre, Rim)), new Vector3(0f, 4.35f, 13.95f),
+        return new VehicleModel(body, glass, Shapes.Wheel(0.6f, 0.42f, Tyre, Rim, 20).WithFar(Shapes.PlainWheel(0.6f, 0.42f, Tyre, Rim)), CockpitEye,
             new VehicleLamps(13.52f, -13.3f, FuselageY - 0.6f, FuselageY + 0.6f, 0.3f))
         {
             Propeller = Propeller(),
             PropellerHubs = hubs,
+            EyePitch = 6f,
         };
     }
 

@@ -107,16 +107,21 @@ internal sealed partial class ParkingUi
         // folded tutorial's chip down out of its way.
         var bar = Part("ParkingBar").GetComponent<UIRect>()!;
         var hint = tutorialHint.GetComponent<UIRect>()!;
-        void Place(float barTop, float hintTop)
+        void Place(float barTop, float hintTop, float zoom)
         {
             bar.Offset = new Vector2(0, barTop);
             hint.Offset = new Vector2(hint.Offset.X, hintTop);
+            fit.PlaceViewNameAbove(SensorsTop, zoom);
         }
-        fit.Layouts.Add(_ => Place(ParkingBarTop, TutorialHintTop));
-        fit.Layouts.Add(_ => Place(LargeParkingBarTop, LargeTutorialHintTop));
+        fit.Layouts.Add(zoom => Place(ParkingBarTop, TutorialHintTop, zoom));
+        fit.Layouts.Add(zoom => Place(LargeParkingBarTop, LargeTutorialHintTop, zoom));
     }
 
     private const float ParkingBarTop = 150f;
+    private const float SensorsBottom = 16f;
+    private const float SensorsHeight = 92f;
+    /// <summary>Where the sensor read-outs' top stands above the bottom edge.</summary>
+    private const float SensorsTop = SensorsBottom + SensorsHeight;
     private const float LargeParkingBarTop = 82f;
     public const float TutorialHintTop = 96f;
     private const float LargeTutorialHintTop = 172f;
@@ -142,7 +147,7 @@ internal sealed partial class ParkingUi
 
     private void Sensors(SceneObject hud)
     {
-        var panel = MenuUi.Anchored(hud, "Sensors", new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(300, 92));
+        var panel = MenuUi.Anchored(hud, "Sensors", new Vector2(0.5f, 1f), new Vector2(0, -SensorsBottom), new Vector2(300, SensorsHeight));
         FrontBar = SensorRow(panel, "Front", "FRONT", 8f);
         BackBar = SensorRow(panel, "Back", "REAR", 50f);
     }

@@ -32,13 +32,23 @@ internal static class MissionHudLayout
     private const float StripHeight = 44f;
     private const float LargeStripHeight = 64f;
     private const float HelpHeight = 300f;
+    /// <summary>Where the speed read-out's top stands above the bottom edge.</summary>
+    private const float SpeedTop = 24f + 60f;
     /// <summary>What a large HUD keeps clear above the bottom edge for the speed read-out.</summary>
-    private const float SpeedBand = 24f + 60f + Gap;
+    private const float SpeedBand = SpeedTop + Gap;
 
     public static void Register(HudFit fit, SceneObject hud)
     {
-        fit.Layouts.Add(_ => AsBuilt(hud));
-        fit.Layouts.Add(zoom => Large(hud, zoom, fit.Window.Size.Y));
+        fit.Layouts.Add(zoom =>
+        {
+            AsBuilt(hud);
+            fit.PlaceViewNameAbove(SpeedTop, zoom);
+        });
+        fit.Layouts.Add(zoom =>
+        {
+            Large(hud, zoom, fit.Window.Size.Y);
+            fit.PlaceViewNameAbove(SpeedTop, zoom);
+        });
     }
 
     private static void AsBuilt(SceneObject hud)
