@@ -7,9 +7,11 @@ namespace DepotDriver.Platform.Physics;
 public sealed partial class PhysicsSystem
 {
     private readonly List<ColliderRegistration> _triggers = [];
-    private readonly Dictionary<long, ContactPair> _triggerPairs = [];
-    private readonly List<ContactPair> _activeTriggerPairs = [];
-    private readonly List<ContactPair> _enteredPairs = [];
+    // Sized up front like the collision pairs: the first time more zones overlap at once than
+    // ever before is often well into a level.
+    private readonly Dictionary<long, ContactPair> _triggerPairs = new(ExpectedPairs);
+    private readonly List<ContactPair> _activeTriggerPairs = new(ExpectedPairs);
+    private readonly List<ContactPair> _enteredPairs = new(ExpectedPairs);
     private readonly List<IDynamicTreeProxy> _queryHits = [];
     private readonly TriggerGrid _triggerGrid = new();
     private readonly List<PhysicsBody> _placed = [];

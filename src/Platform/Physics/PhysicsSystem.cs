@@ -108,6 +108,7 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         if (rb.Body is not null)
             return;
         var body = _world.CreateRigidBody();
+        ReserveContactCapacity(body, isStatic: false);
         var record = new PhysicsBody(this, body, rb.Transform, rb);
         rb.Body = record;
         record.TeleportToTransform();
@@ -252,6 +253,7 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
     private PhysicsBody CreateStaticBody(Collider c)
     {
         var body = _world.CreateRigidBody();
+        ReserveContactCapacity(body, isStatic: true);
         body.MotionType = MotionType.Static;
         body.Friction = c.Friction;
         var record = new PhysicsBody(this, body, c.Transform, null);

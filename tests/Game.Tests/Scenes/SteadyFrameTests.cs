@@ -32,14 +32,14 @@ public sealed class SteadyFrameTests
     }
 
     /// <summary>Everything a scene uses first at some point of its first minute (a sound first
-    /// played, a pooled copy first put away, a callback first made) is ready by its fifth second:
-    /// no frame after that allocates. The test track is left out: its car meets new obstacles for
-    /// longer, and the physics library fills its contact pools as it does.</summary>
+    /// played, a pooled copy first put away, a callback first made, a body first touching more
+    /// bodies at once than before) is ready by its fifth second: no frame after that allocates.</summary>
     [Theory]
     [InlineData(SceneNames.MainMenu)]
     [InlineData(SceneNames.Parking)]
     [InlineData(SceneNames.Gameplay)]
     [InlineData("showcase")]
+    [InlineData("testtrack")]
     public void Frame_AfterTheFifthSecond_AllocatesNothing(string scene)
     {
         GameState.Reset();
