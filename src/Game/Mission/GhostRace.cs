@@ -167,31 +167,42 @@ public sealed class GhostRace : Behaviour
         if (Ghost is not { Count: > 0 } ghost)
             return;
         var (kind, position, rotation, forkHeight) = ghost.Sample(seconds);
+        var apart = Apart(position);
         for (var i = 0; i < _copies.Length; i++)
         {
-            var on = Vehicles[i].Kind == kind && seconds <= ghost.Duration;
+            var on = Vehicles[i].Kind == kind && seconds <= ghost.Duration && apart > HiddenWithin;
             if (_copies[i].ActiveSelf != on)
                 _copies[i].SetActive(on);
             if (!on)
                 continue;
             _copies[i].Transform.SetPositionAndRotation(position, rotation);
-            Fade(position);
+            Fade(apart);
             if (_forks[i] is { } fork)
                 fork.LocalPosition = new Vector3(fork.LocalPosition.X, _forkBase[i] + forkHeight, fork.LocalPosition.Z);
         }
     }
 
+    /// <summary>Metres from the driven vehicle to where the ghost is; far when nothing is driven.</summary>
+    private float Apart(Vector3 ghostAt) =>
+        Controls?.Driven is { } v ? Vector3.Distance(v.Transform.Position, ghostAt) : float.MaxValue;
+
     // Right on top of the player's vehicle the ghost would fill the view: it thins out up close.
-    private void Fade(Vector3 ghostAt)
+    private void Fade(float apart)
     {
-        if (_look is null || Controls?.Driven is not { } v)
+        if (_look is null)
             return;
-        var near = Math.Clamp((Vector3.Distance(v.Transform.Position, ghostAt) - NearFade) / NearFade, 0f, 1f);
+        var near = Math.Clamp((apart - NearFade) / NearFade, 0f, 1f);
         _look.Color = GhostTint with { A = GhostTint.A * (0.55f + (0.45f * near)) };
     }
 
     /// <summary>Metres within which the ghost starts to thin out.</summary>
     public const float NearFade = 4f;
+
+    /// <summary>
+    /// Metres within which the ghost is not drawn at all: it sits inside the player's own vehicle,
+    /// where its faces would only flicker against the real ones and say nothing the split does not.
+    /// </summary>
+    public const float HiddenWithin = 1f;
 
     private void SaveIfBest(RecordOutcome outcome)
     {

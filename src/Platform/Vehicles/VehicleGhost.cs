@@ -7,8 +7,9 @@ namespace DepotDriver.Platform.Vehicles;
 
 /// <summary>
 /// A see-through copy of a vehicle's look with no body and no colliders: every mesh the vehicle
-/// draws, placed as it sits on the vehicle at rest and merged into one, in one translucent
-/// material. The forklift's fork parts merge on their own node so the fork can be raised.
+/// draws (its distant stand-in where it has one), placed as it sits on the vehicle at rest and
+/// merged into one, in one translucent material. The forklift's fork parts merge on their own
+/// node so the fork can be raised.
 /// </summary>
 public static class VehicleGhost
 {
@@ -40,7 +41,9 @@ public static class VehicleGhost
             var place = Matrix4x4.CreateScale(t.LossyScale)
                 * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(reference.Rotation) * t.Rotation)
                 * Matrix4x4.CreateTranslation(Local(reference, t.Position));
-            (onFork ? forkParts : body).Add((renderer.Mesh, place));
+            // The lighter stand-in where a part has one: seen through, the detail does not show,
+            // and on a software rasteriser every triangle of a ghost costs as much as a real one.
+            (onFork ? forkParts : body).Add((renderer.Mesh.Far ?? renderer.Mesh, place));
         }
         AddMerged(scene, root, name, body, material);
         if (forkNode is not null)

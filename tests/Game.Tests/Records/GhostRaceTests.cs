@@ -42,7 +42,7 @@ public sealed class GhostRaceTests : IDisposable
         Assert.Null(first.Ghost);
         Assert.True(File.Exists(GhostPath));
 
-        var watch = new SplitWatch();
+        var watch = new ShownWatch("Canvas/Hud/GhostSplit");
         var (second, host) = Run(FrameCap, watch);
         Assert.Equal("complete", second.Result);
         Assert.Equal(true, second.Ghost);
@@ -53,6 +53,24 @@ public sealed class GhostRaceTests : IDisposable
         Assert.True(race.Ghost!.CheckpointCount > 0);
         Assert.Equal("+0.0 s", race.Split!.Text);
         Assert.True(watch.FramesShown > 60, $"the split showed for {watch.FramesShown} frames");
+    }
+
+    /// <summary>The same run again puts the ghost inside the truck, where it is not drawn; a ghost a
+    /// couple of seconds ahead is there to see nearly all the way.</summary>
+    [Theory]
+    [InlineData(0f, 0, 0)]
+    [InlineData(2f, 2400, 3100)]
+    public void Ghost_InsideTheTruckIsNotDrawn_AheadOfItIs(float aheadSeconds, int fewestShown, int mostShown)
+    {
+        Run(FrameCap);
+        if (aheadSeconds > 0f)
+            GhostFile.Write(GhostPath, Ahead(GhostFile.Read(GhostPath, out _)!, aheadSeconds));
+
+        var watch = new ShownWatch("GhostTruck");
+        var (summary, _) = Run(FrameCap, watch);
+
+        Assert.Equal(true, summary.Ghost);
+        Assert.InRange(watch.FramesShown, fewestShown, mostShown);
     }
 
     [Theory]
@@ -123,8 +141,20 @@ public sealed class GhostRaceTests : IDisposable
         return (HeadlessRunner.Run(host, frames, untilLevelEnds: true, driver), host);
     }
 
-    /// <summary>Counts the frames on which the split's chip is on screen.</summary>
-    private sealed class SplitWatch : IHeadlessDriver
+    /// <summary>The same track started <paramref name="seconds"/> later: its vehicle runs that far ahead.</summary>
+    private static GhostTrack Ahead(GhostTrack track, float seconds)
+    {
+        var skip = (int)(seconds * GhostTrack.SampleRate);
+        var ahead = new GhostTrack(track.Count - skip, track.CheckpointCount) { FinishSeconds = track.FinishSeconds - seconds };
+        for (var i = skip; i < track.Count; i++)
+            ahead.Add(track.KindAt(i), track.PositionAt(i), track.RotationAt(i), track.ForkAt(i));
+        for (var c = 0; c < track.CheckpointCount; c++)
+            ahead.AddCheckpoint(Math.Max(0f, track.Checkpoint(c) - seconds));
+        return ahead;
+    }
+
+    /// <summary>Counts the frames on which the object at a path is in the scene and shown.</summary>
+    private sealed class ShownWatch(string path) : IHeadlessDriver
     {
         public int FramesShown { get; private set; }
 
@@ -134,7 +164,7 @@ public sealed class GhostRaceTests : IDisposable
 
         public void AfterFrame(HeadlessHost host)
         {
-            if (host.FindPath("Canvas/Hud/GhostSplit") is { ActiveInHierarchy: true })
+            if (host.FindPath(path) is { ActiveInHierarchy: true })
                 FramesShown++;
         }
     }
