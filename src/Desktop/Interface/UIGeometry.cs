@@ -26,8 +26,17 @@ internal sealed class UIGeometry
     public const int MaxVertices = 16384;
     public const int MaxIndices = MaxVertices * 3;
 
+    /// <summary>Runs held at once; one more sends what is held first, as a full vertex buffer does.</summary>
+    public const int MaxRuns = 64;
+
     /// <summary>How far (pixels) around a shape counts as touching it, for the order it must keep.</summary>
     private const float Margin = 1f;
+
+    // Runs keep their indices in chained chunks of one pool sized for the most a set can hold
+    // (every index, plus a part-filled last chunk per run), so no frame ever grows an array: a
+    // busier screen than any before (a panel first opened) must not allocate.
+    private const int ChunkIndices = 256;
+    private const int Chunks = (MaxIndices / ChunkIndices) + MaxRuns;
 
     [StructLayout(LayoutKind.Sequential)]
     public struct Vertex
@@ -39,27 +48,18 @@ internal sealed class UIGeometry
 
     public readonly record struct Run(uint Texture, ClipRect? Clip, int IndexStart, int IndexCount);
 
-    /// <summary>A run being gathered: its indices and the box around everything in it.</summary>
+    /// <summary>A run being gathered: where its indices are and the box around everything in it.</summary>
     private sealed class Gathering
     {
         public uint Texture;
         public ClipRect? Clip;
         public Vector2 Min;
         public Vector2 Max;
-        public ushort[] Indices = new ushort[256];
         public int Count;
+        public int FirstChunk;
+        public int LastChunk;
 
         public bool Overlaps(Vector2 min, Vector2 max) => min.X < Max.X && Min.X < max.X && min.Y < Max.Y && Min.Y < max.Y;
-
-        public void Append(ReadOnlySpan<ushort> indices, Vector2 min, Vector2 max)
-        {
-            if (Count + indices.Length > Indices.Length)
-                Array.Resize(ref Indices, Math.Max(Indices.Length * 2, Count + indices.Length));
-            indices.CopyTo(Indices.AsSpan(Count));
-            Count += indices.Length;
-            Min = Count == indices.Length ? min : Vector2.Min(Min, min);
-            Max = Count == indices.Length ? max : Vector2.Max(Max, max);
-        }
     }
 
     private static readonly Vector2 DefaultWhite = new(0.5f, 0.5f);
@@ -68,10 +68,13 @@ internal sealed class UIGeometry
     private readonly IUIGeometrySink _sink;
     private readonly Vertex[] _vertices = new Vertex[MaxVertices];
     private readonly ushort[] _indices = new ushort[MaxIndices];
-    private readonly List<Run> _runs = [];
-    private readonly List<Gathering> _gathering = [];
-    private readonly Stack<Gathering> _spare = new();
-    private ushort[] _shape = new ushort[1024];
+    private readonly List<Run> _runs = new(MaxRuns);
+    private readonly List<Gathering> _gathering = new(MaxRuns);
+    private readonly Gathering[] _pool = CreateGatherings();
+    private readonly ushort[] _chunkIndices = new ushort[Chunks * ChunkIndices];
+    private readonly int[] _nextChunk = new int[Chunks];
+    private int _chunksUsed;
+    private ushort[] _shape = new ushort[MaxIndices];
     private int _shapeCount;
     private Vector2 _shapeMin = new(float.MaxValue);
     private Vector2 _shapeMax = new(float.MinValue);
@@ -130,7 +133,8 @@ internal sealed class UIGeometry
     public int Reserve(int vertices, int indices)
     {
         Commit();
-        if (_vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices)
+        // A shape opens at most one run, so one free run is all it needs.
+        if (_vertexCount + vertices > MaxVertices || _indexCount + indices > MaxIndices || _gathering.Count == MaxRuns)
             Drain();
         if (indices > _shape.Length)
             Array.Resize(ref _shape, indices);
@@ -168,16 +172,20 @@ internal sealed class UIGeometry
             var at = 0;
             foreach (var g in _gathering)
             {
-                g.Indices.AsSpan(0, g.Count).CopyTo(_indices.AsSpan(at));
                 _runs.Add(new Run(g.Texture, g.Clip, at, g.Count));
-                at += g.Count;
+                for (int chunk = g.FirstChunk, left = g.Count; left > 0; chunk = _nextChunk[chunk])
+                {
+                    var n = Math.Min(left, ChunkIndices);
+                    _chunkIndices.AsSpan(chunk * ChunkIndices, n).CopyTo(_indices.AsSpan(at));
+                    at += n;
+                    left -= n;
+                }
             }
             _sink.Draw(this);
         }
-        foreach (var g in _gathering)
-            _spare.Push(g);
         _gathering.Clear();
         _runs.Clear();
+        _chunksUsed = 0;
         _vertexCount = 0;
         _indexCount = 0;
     }
@@ -202,17 +210,49 @@ internal sealed class UIGeometry
             }
             if (target is null)
             {
-                target = _spare.TryPop(out var spare) ? spare : new Gathering();
+                target = _pool[_gathering.Count];
                 target.Texture = _texture;
                 target.Clip = _clip;
                 target.Count = 0;
                 _gathering.Add(target);
             }
-            target.Append(_shape.AsSpan(0, _shapeCount), min, max);
+            Append(target, _shape.AsSpan(0, _shapeCount), min, max);
             _indexCount += _shapeCount;
             _shapeCount = 0;
         }
         _shapeMin = new Vector2(float.MaxValue);
         _shapeMax = new Vector2(float.MinValue);
+    }
+
+    private void Append(Gathering g, ReadOnlySpan<ushort> indices, Vector2 min, Vector2 max)
+    {
+        g.Min = g.Count == 0 ? min : Vector2.Min(g.Min, min);
+        g.Max = g.Count == 0 ? max : Vector2.Max(g.Max, max);
+        while (indices.Length > 0)
+        {
+            var fill = g.Count % ChunkIndices;
+            if (fill == 0)
+            {
+                // Every chunk so far is full (or there is none yet): chain a fresh one.
+                var chunk = _chunksUsed++;
+                if (g.Count == 0)
+                    g.FirstChunk = chunk;
+                else
+                    _nextChunk[g.LastChunk] = chunk;
+                g.LastChunk = chunk;
+            }
+            var n = Math.Min(indices.Length, ChunkIndices - fill);
+            indices[..n].CopyTo(_chunkIndices.AsSpan((g.LastChunk * ChunkIndices) + fill));
+            g.Count += n;
+            indices = indices[n..];
+        }
+    }
+
+    private static Gathering[] CreateGatherings()
+    {
+        var all = new Gathering[MaxRuns];
+        for (var i = 0; i < all.Length; i++)
+            all[i] = new Gathering();
+        return all;
     }
 }

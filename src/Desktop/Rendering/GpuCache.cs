@@ -70,6 +70,14 @@ internal sealed unsafe class GpuCache : IDisposable
     private readonly Action<MeshEntry> _unloadMeshEntry = static e => Raylib.UnloadMesh(e.Mesh);
     private readonly Action<TextureEntry> _unloadTextureEntry = static e => Raylib.UnloadTexture(e.Texture);
 
+    public GpuCache()
+    {
+        // The first call through each unload binding allocates once: made here, on nothing (no
+        // array, no buffers, no texture), not at the first clean-up ten seconds into a scene.
+        Raylib.UnloadMesh(default);
+        Raylib.UnloadTexture(default);
+    }
+
     /// <summary>Call once per drawn frame; now and then releases what has not been used.</summary>
     public void NextFrame()
     {
@@ -98,6 +106,10 @@ internal sealed unsafe class GpuCache : IDisposable
         entry.Version = mesh.Version;
         entry.LastUsed = _frame;
         _meshes[mesh] = entry;
+        // Room to release every entry at once: a clean-up after much of a level left the view
+        // (a camera turned away for ten seconds) then allocates nothing.
+        _staleMeshes.EnsureCapacity(_meshes.Count);
+        _freeMeshEntries.EnsureCapacity(_meshes.Count);
         return entry.Mesh;
     }
 
@@ -121,6 +133,8 @@ internal sealed unsafe class GpuCache : IDisposable
         entry.Version = texture.Version;
         entry.LastUsed = _frame;
         _textures[texture] = entry;
+        _staleTextures.EnsureCapacity(_textures.Count);
+        _freeTextureEntries.EnsureCapacity(_textures.Count);
         return entry.Texture;
     }
 

@@ -12,26 +12,39 @@ public sealed class SilentAudioDevice : IAudioDevice
 {
     private sealed class Voice
     {
-        public required AudioClip Clip;
+        public AudioClip Clip = null!;
         public float Position;
     }
 
-    private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly List<AudioSource> _ended = [];
+    // Voices are kept for reuse and the sets sized for a busy scene, so a sound played (or ending)
+    // for the first time mid-level allocates nothing: the benchmarks and headless runs play here.
+    private const int VoicesAtOnce = 64;
+    private readonly Dictionary<AudioSource, Voice> _voices = new(VoicesAtOnce, ReferenceEqualityComparer.Instance);
+    private readonly Stack<Voice> _spare = new(VoicesAtOnce);
+    private readonly List<AudioSource> _ended = new(VoicesAtOnce);
+
+    public SilentAudioDevice()
+    {
+        for (var i = 0; i < VoicesAtOnce; i++)
+            _spare.Push(new Voice());
+    }
 
     /// <summary>The most recent plays, oldest first.</summary>
     public PlayHistory History { get; } = new();
 
     public void Play(AudioSource source, AudioClip clip)
     {
-        _voices[source] = new Voice { Clip = clip };
+        if (!_voices.TryGetValue(source, out var voice))
+            _voices[source] = voice = _spare.TryPop(out var spare) ? spare : new Voice();
+        voice.Clip = clip;
+        voice.Position = 0f;
         History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, false, source.MixedVolume * LastMaster));
     }
 
     public void PlayOneShot(AudioSource source, AudioClip clip, float volume) =>
         History.Add(new PlayedSound(source.SceneObject?.Name ?? "", clip.Name, true, source.MixedVolume * volume * LastMaster));
 
-    public void Stop(AudioSource source) => _voices.Remove(source);
+    public void Stop(AudioSource source) => Release(source);
 
     public bool IsPlaying(AudioSource source) => _voices.ContainsKey(source);
 
@@ -55,8 +68,14 @@ public sealed class SilentAudioDevice : IAudioDevice
                 _ended.Add(source);
         }
         foreach (var s in _ended)
-            _voices.Remove(s);
+            Release(s);
         _ended.Clear();
+    }
+
+    private void Release(AudioSource source)
+    {
+        if (_voices.Remove(source, out var voice))
+            _spare.Push(voice);
     }
 
     public bool WasPlayed(string clipName) => History.Exists(h => h.Clip == clipName);

@@ -46,6 +46,9 @@ public sealed partial class PhysicsSystem : EngineSystem, IDisposable
         _rayPre = RayFilter;
         _sweepPre = RayFilter;
         WarmContactPools();
+        // The first lookup in the trigger pair table allocates once (88 bytes, in the runtime, not
+        // the table): made here rather than when a car first meets a zone, well into a level.
+        _triggerPairs.TryGetValue(0, out _);
     }
 
     /// <summary>Which layers meet.</summary>

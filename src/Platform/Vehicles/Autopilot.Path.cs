@@ -10,11 +10,25 @@ public sealed partial class Autopilot
     private Vector2[] _path = [];
     private float[] _along = [];
     private float[] _speed = [];
+    // Points of the stretch being driven; the arrays are sized once per line for its longest stretch,
+    // so a change of direction mid-level allocates nothing.
+    private int _pathCount;
     private int _segment;
 
-    private float PathLength => _along[^1];
+    private float PathLength => _along[_pathCount - 1];
 
     private Leg CurrentLeg => _legs[_leg];
+
+    /// <summary>Room for the longest stretch of the line being followed.</summary>
+    private void SizePath()
+    {
+        var most = 0;
+        foreach (var leg in _legs)
+            most = Math.Max(most, leg.Last - leg.First + 2);
+        _path = new Vector2[most];
+        _along = new float[most];
+        _speed = new float[Math.Max(0, most - 1)];
+    }
 
     /// <summary>Starts stretch <see cref="_leg"/> from <paramref name="from"/>.</summary>
     private void BeginLeg(Vector2 from)
@@ -22,10 +36,9 @@ public sealed partial class Autopilot
         var leg = CurrentLeg;
         var points = _line!.Points;
         var n = leg.Last - leg.First + 2;
-        _path = new Vector2[n];
-        _along = new float[n];
-        _speed = new float[n - 1];
+        _pathCount = n;
         _path[0] = from;
+        _along[0] = 0f;
         for (var i = 1; i < n; i++)
         {
             var p = points[leg.First + i - 1];
@@ -47,14 +60,14 @@ public sealed partial class Autopilot
         var best = float.PositiveInfinity;
         var bestAlong = 0f;
         var bestSegment = _segment;
-        var last = Math.Min(_path.Length - 2, _segment + 3);
+        var last = Math.Min(_pathCount - 2, _segment + 3);
         for (var i = _segment; i <= last; i++)
         {
             var a = _path[i];
             var ab = _path[i + 1] - a;
             var len = ab.Length();
             var t = len > 1e-4f ? Vector2.Dot(p - a, ab) / (len * len) : 0f;
-            var clamped = Math.Clamp(t, i == 0 ? float.NegativeInfinity : 0f, i == _path.Length - 2 ? float.PositiveInfinity : 1f);
+            var clamped = Math.Clamp(t, i == 0 ? float.NegativeInfinity : 0f, i == _pathCount - 2 ? float.PositiveInfinity : 1f);
             var d = Vector2.DistanceSquared(p, a + ab * clamped);
             if (d < best - 1e-6f)
             {
@@ -70,7 +83,7 @@ public sealed partial class Autopilot
     /// <summary>The point <paramref name="along"/> metres along the stretch, carried straight on past its ends.</summary>
     private Vector2 PointAt(float along)
     {
-        var lastSegment = _path.Length - 2;
+        var lastSegment = _pathCount - 2;
         var i = _segment;
         while (i < lastSegment && _along[i + 1] < along)
             i++;
@@ -97,7 +110,7 @@ public sealed partial class Autopilot
     {
         var speed = _speed[_segment];
         var a2 = 2f * Deceleration;
-        for (var j = _segment + 1; j < _speed.Length; j++)
+        for (var j = _segment + 1; j < _pathCount - 1; j++)
         {
             var d = MathF.Max(0f, _along[j] - along);
             speed = MathF.Min(speed, MathF.Sqrt(_speed[j] * _speed[j] + a2 * d));

@@ -63,6 +63,7 @@ public sealed partial class Autopilot : Behaviour
             else
                 _legs[^1] = _legs[^1] with { Last = i };
         }
+        SizePath();
         _holding = line.Count == 0;
         _leg = 0;
         if (!_holding)

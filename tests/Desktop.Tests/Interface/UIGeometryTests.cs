@@ -164,4 +164,69 @@ public sealed class UIGeometryTests
         // The first flat run is free to join, but the shape covers the icon: it must draw after it.
         Assert.Equal([(FontAtlas, 0, 3), (DefaultTexture, 3, 3), (Icon, 6, 3), (DefaultTexture, 9, 3)], Runs(sink));
     }
+
+    [Fact]
+    public void MoreRunsThanItHolds_SendsWhatIsHeldFirst_InOrder()
+    {
+        var (g, sink) = Make();
+        // Every shape overlaps the one before and swaps texture: each opens a run of its own.
+        for (var i = 0; i <= UIGeometry.MaxRuns; i++)
+        {
+            g.Textured(i % 2 == 0 ? Icon : FontAtlas);
+            Triangle(g, at: new Vector2(i, 0));
+        }
+        g.Drain();
+
+        Assert.Equal(2, sink.Runs.Count);
+        Assert.Equal(UIGeometry.MaxRuns, sink.Runs[0].Length);
+        Assert.Equal((Icon, 0, 3), Assert.Single(Runs(sink, 1)));
+        Assert.Equal([(FontAtlas, 3, 3)], Runs(sink)[1..2]);
+    }
+
+    [Fact]
+    public void BusiestFrameYet_AllocatesNothing_AndKeepsEveryIndexOfLongRuns()
+    {
+        var sink = new CountingSink();
+        var g = new UIGeometry(DefaultTexture, sink);
+        g.Flat();
+        Triangle(g);
+        g.Drain();
+
+        // Far more than any earlier frame: long runs that cross many chunks, and many runs.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5000; i++)
+        {
+            g.Textured(i % 3 == 0 ? Icon : i % 3 == 1 ? FontAtlas : DefaultTexture);
+            Triangle(g, at: new Vector2(i % 40 * 20, i / 40 * 20));
+        }
+        g.Drain();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal((1 + 5000) * 3, sink.Indices);
+        Assert.True(sink.InOrder, "an index was lost or repeated between chunks");
+    }
+
+    /// <summary>Counts what it is sent without keeping it, and checks every vertex is indexed once.</summary>
+    private sealed class CountingSink : IUIGeometrySink
+    {
+        private readonly bool[] _seen = new bool[UIGeometry.MaxVertices];
+
+        public int Indices { get; private set; }
+
+        public bool InOrder { get; private set; } = true;
+
+        public void Draw(UIGeometry geometry)
+        {
+            Array.Clear(_seen);
+            foreach (var i in geometry.Indices)
+            {
+                InOrder &= !_seen[i];
+                _seen[i] = true;
+            }
+            for (var v = 0; v < geometry.VertexCount; v++)
+                InOrder &= _seen[v];
+            Indices += geometry.IndexCount;
+        }
+    }
 }

@@ -83,4 +83,35 @@ public sealed class SteadyFrameTests
         Assert.False(host.Engine.LevelReport.IsFinished);
         GameState.Reset();
     }
+
+    /// <summary>A parking level parked by the autopilot, from its fifth second to just before the
+    /// car reaches the bay: the car backs out and turns (a new stretch of the line), first meets a
+    /// zone, and the sensor first beeps, all well into the level, and none of it allocates.</summary>
+    [Theory]
+    [InlineData(4, 17.5f)]
+    [InlineData(8, 20.5f)]
+    public void Frame_AutopilotParkingLevel_AfterTheFifthSecond_AllocatesNothing(int level, float until)
+    {
+        GameState.Reset();
+        Prefs.Store = new MemoryPreferenceStore();
+        LaunchChoice.Apply(0, level, autopilot: true, parking: true);
+        var host = new HeadlessHost(GameScenes.CreateRegistry()).Load(SceneNames.Parking);
+        host.RunSeconds(5f);
+
+        var allocatingFrames = 0;
+        var firstAt = 0f;
+        for (var i = 0; i < (int)((until - 5f) * 60f); i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            if (GC.GetAllocatedBytesForCurrentThread() == before)
+                continue;
+            if (allocatingFrames++ == 0)
+                firstAt = 5f + (i / 60f);
+        }
+
+        Assert.True(allocatingFrames == 0, $"parking level {level}: {allocatingFrames} frames allocated, the first at {firstAt:F2} s");
+        Assert.False(host.Engine.LevelReport.IsFinished);
+        GameState.Reset();
+    }
 }
