@@ -42,7 +42,7 @@ public sealed class GhostRaceTests : IDisposable
         Assert.Null(first.Ghost);
         Assert.True(File.Exists(GhostPath));
 
-        var watch = new ShownWatch("Canvas/Hud/GhostSplit");
+        var watch = new ShownWatch(host => host.FindPath("Canvas/Hud/GhostSplit") is { ActiveInHierarchy: true });
         var (second, host) = Run(FrameCap, watch);
         Assert.Equal("complete", second.Result);
         Assert.Equal(true, second.Ghost);
@@ -66,11 +66,30 @@ public sealed class GhostRaceTests : IDisposable
         if (aheadSeconds > 0f)
             GhostFile.Write(GhostPath, Ahead(GhostFile.Read(GhostPath, out _)!, aheadSeconds));
 
-        var watch = new ShownWatch("GhostTruck");
+        var watch = new ShownWatch(host => host.FindPath("GhostTruck") is { ActiveInHierarchy: true });
         var (summary, _) = Run(FrameCap, watch);
 
         Assert.Equal(true, summary.Ghost);
         Assert.InRange(watch.FramesShown, fewestShown, mostShown);
+    }
+
+    /// <summary>Recording this run and racing a ghost that slips in and out of view add no
+    /// allocating frame to the level: the same frames allocate with ghosts on as with them off.</summary>
+    [Fact]
+    public void RacingAGhost_AddsNoAllocatingFrame()
+    {
+        Run(FrameCap);
+        GhostFile.Write(GhostPath, Ahead(GhostFile.Read(GhostPath, out _)!, 2f));
+
+        var racing = new AllocationWatch();
+        var (raced, _) = Run(FrameCap, racing);
+        _store!.SetInt(GhostStorage.SettingKey, 0);
+        var alone = new AllocationWatch();
+        var (single, _) = Run(FrameCap, alone);
+
+        Assert.Equal(true, raced.Ghost);
+        Assert.Null(single.Ghost);
+        Assert.Equal(alone.AllocatingFrames, racing.AllocatingFrames);
     }
 
     [Theory]
@@ -153,8 +172,26 @@ public sealed class GhostRaceTests : IDisposable
         return ahead;
     }
 
-    /// <summary>Counts the frames on which the object at a path is in the scene and shown.</summary>
-    private sealed class ShownWatch(string path) : IHeadlessDriver
+    /// <summary>Counts the frames after the fifth second that allocate on this thread.</summary>
+    private sealed class AllocationWatch : IHeadlessDriver
+    {
+        private const int SettledFrame = 5 * 60;
+        private long _before;
+        private int _frame;
+
+        public int AllocatingFrames { get; private set; }
+
+        public void BeforeFrame(HeadlessHost host) => _before = GC.GetAllocatedBytesForCurrentThread();
+
+        public void AfterFrame(HeadlessHost host)
+        {
+            if (++_frame > SettledFrame && GC.GetAllocatedBytesForCurrentThread() != _before)
+                AllocatingFrames++;
+        }
+    }
+
+    /// <summary>Counts the frames on which something is shown.</summary>
+    private sealed class ShownWatch(Func<HeadlessHost, bool> shown) : IHeadlessDriver
     {
         public int FramesShown { get; private set; }
 
@@ -164,7 +201,7 @@ public sealed class GhostRaceTests : IDisposable
 
         public void AfterFrame(HeadlessHost host)
         {
-            if (host.FindPath(path) is { ActiveInHierarchy: true })
+            if (shown(host))
                 FramesShown++;
         }
     }
