@@ -21,6 +21,9 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly LitShader?[,] _lits = new LitShader?[5, 2];
     private LitShader _litTextured;
     private LitShader _litPlain;
+    // The same without the shadow map, for what does not receive the sun's shadow.
+    private LitShader _unshadowedTextured;
+    private LitShader _unshadowedPlain;
     private readonly SkyShader?[,] _skies = new SkyShader?[2, 2];
     private static readonly Platform.Render.Texture2D Dot = Platform.Render.Procedural.ProceduralTextures.SoftDot();
     private Raylib_cs.Material _material;
@@ -40,6 +43,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _cache = cache;
         _warmUp = new GpuWarmUp(cache);
         (_litTextured, _litPlain) = (LitFor(0, true), LitFor(0, false));
+        (_unshadowedTextured, _unshadowedPlain) = (_litTextured, _litPlain);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _litTextured.Shader;
     }
@@ -76,6 +80,7 @@ internal sealed partial class SceneRenderer : IDisposable
         _cache.FineFiltering = profile.FineFiltering;
         _warmUp.AfterLoad(engine);
         (_litTextured, _litPlain) = (LitFor(profile.ShadowTaps, true), LitFor(profile.ShadowTaps, false));
+        (_unshadowedTextured, _unshadowedPlain) = (LitFor(0, true), LitFor(0, false));
         DrawnCount = 0;
         CulledCount = 0;
         var render = engine.GetSystem<RenderSystem>();
@@ -133,6 +138,11 @@ internal sealed partial class SceneRenderer : IDisposable
         Begin3D(glView, proj);
         SetFrameUniforms(_litTextured, _env, _eye);
         SetFrameUniforms(_litPlain, _env, _eye);
+        if (_unshadowedPlain != _litPlain)
+        {
+            SetFrameUniforms(_unshadowedTextured, _env, _eye);
+            SetFrameUniforms(_unshadowedPlain, _env, _eye);
+        }
         SetShadowUniforms(_litTextured);
         SetShadowUniforms(_litPlain);
         DrawOpaque(render);
@@ -258,14 +268,14 @@ internal sealed partial class SceneRenderer : IDisposable
     /// <summary>One renderer's draw this frame: the mesh chosen for its size on screen, and where.</summary>
     private readonly record struct MeshDraw(MeshRenderer Renderer, Platform.Render.Mesh Mesh, Matrix4x4 World);
 
-    private void DrawMesh(in MeshDraw draw) => DrawMesh(draw.Mesh, draw.Renderer.SharedMaterial, draw.World);
+    private void DrawMesh(in MeshDraw draw) => DrawMesh(draw.Mesh, draw.Renderer.SharedMaterial, draw.World, draw.Renderer.ReceiveShadows);
 
-    private unsafe void DrawMesh(Platform.Render.Mesh mesh, EngineMaterial? material, Matrix4x4 world)
+    private unsafe void DrawMesh(Platform.Render.Mesh mesh, EngineMaterial? material, Matrix4x4 world, bool receiveShadows)
     {
         var gpu = _cache.Get(mesh);
         var color = material?.Color ?? Platform.Render.Color.White;
         var texture = material?.MainTexture;
-        var lit = texture is null ? _litPlain : _litTextured;
+        var lit = receiveShadows ? (texture is null ? _litPlain : _litTextured) : texture is null ? _unshadowedPlain : _unshadowedTextured;
         _material.Shader = lit.Shader;
         _material.Maps[0].Texture = texture is null ? WhiteTexture : _cache.Get(texture);
         _material.Maps[0].Color = GlMath.ToRaylib(color);

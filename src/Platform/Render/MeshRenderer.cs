@@ -12,6 +12,11 @@ public sealed class MeshRenderer : Renderer
     /// scenery merged over a whole patch of ground, whose footprint is no object's shadow.</summary>
     public bool BlobShadow { get; set; } = true;
 
+    /// <summary>Whether the sun's shadow map darkens it. Off for what does not need it (a
+    /// see-through ghost): it is then shaded without reading the map, which on a software
+    /// rasteriser is much of each pixel's cost.</summary>
+    public bool ReceiveShadows { get; set; } = true;
+
     /// <summary>World-space box around the mesh, from the transform as it is now.</summary>
     public Bounds WorldBounds => Mesh is null ? new Bounds(Transform.Position, Transform.Position) : Mesh.Bounds.Transform(Transform.LocalToWorld);
 }

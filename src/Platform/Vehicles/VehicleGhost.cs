@@ -69,6 +69,7 @@ public static class VehicleGhost
         renderer.SharedMaterial = material;
         renderer.CastShadows = false;
         renderer.BlobShadow = false;
+        renderer.ReceiveShadows = false;
     }
 
     private static Vector3 Local(Transform reference, Vector3 world) =>
