@@ -87,7 +87,15 @@ xvfb-run -a -s "-screen 0 1280x720x24" bash -c '
     [ -n "$win" ] && break
     sleep 0.25
   done
-  [ -n "${win:-}" ] && xprop -id "$win" -f _NET_WM_ICON 32c _NET_WM_ICON 2>/dev/null | head -c 80 >"$3/icon.txt"
+  # The window exists a moment before the game sets its icon (and may be made again when a
+  # display refuses multisampling): find it and ask again until it has one.
+  for _ in $(seq 1 40); do
+    [ -n "${win:-}" ] || break
+    xprop -id "$win" -f _NET_WM_ICON 32c _NET_WM_ICON 2>/dev/null | head -c 80 >"$3/icon.txt"
+    grep -q "= 256, 256, " "$3/icon.txt" && break
+    sleep 0.1
+    win="$(xdotool search --name "Depot Driver" 2>/dev/null | tail -n1)"
+  done
   wait $pid
 ' _ "$scratch" "$app/depot-driver" "$out"
 shot="$out/packaged-menu.png"
