@@ -122,18 +122,8 @@ internal static class PreferenceDatabase
     }
 
     /// <summary>A prepared upsert taking <c>$key</c>, <c>$type</c> and <c>$value</c>; autocommit makes each run its own transaction.</summary>
-    public static SqliteCommand CreateUpsert(SqliteConnection connection)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText =
-            "INSERT INTO prefs (key, type, value) VALUES ($key, $type, $value) " +
-            "ON CONFLICT (key) DO UPDATE SET type = excluded.type, value = excluded.value";
-        command.Parameters.Add("$key", SqliteType.Text);
-        command.Parameters.Add("$type", SqliteType.Text);
-        command.Parameters.Add("$value", SqliteType.Integer);
-        command.Prepare();
-        return command;
-    }
+    public static SqliteCommand CreateUpsert(SqliteConnection connection) =>
+        SqliteUpsert.Prepare(connection, Table, ("key", SqliteType.Text), ("type", SqliteType.Text), ("value", SqliteType.Integer));
 
     public static void Bind(SqliteCommand upsert, string key, PreferenceValue value)
     {

@@ -75,18 +75,8 @@ internal static class RecordTable
         }
     }
 
-    public static SqliteCommand CreateUpsert(SqliteConnection connection)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText =
-            "INSERT INTO records (key, best_ms, stars) VALUES ($key, $ms, $stars) " +
-            "ON CONFLICT (key) DO UPDATE SET best_ms = excluded.best_ms, stars = excluded.stars";
-        command.Parameters.Add("$key", SqliteType.Text);
-        command.Parameters.Add("$ms", SqliteType.Integer);
-        command.Parameters.Add("$stars", SqliteType.Integer);
-        command.Prepare();
-        return command;
-    }
+    public static SqliteCommand CreateUpsert(SqliteConnection connection) =>
+        SqliteUpsert.Prepare(connection, Name, ("key", SqliteType.Text), ("best_ms", SqliteType.Integer), ("stars", SqliteType.Integer));
 
     public static void Bind(SqliteCommand upsert, string key, BestRecord record)
     {
